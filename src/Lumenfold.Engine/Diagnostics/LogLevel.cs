@@ -1,0 +1,8 @@
+namespace Lumenfold.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,91 @@
+using System.Buffers;
+
+namespace Lumenfold.Engine.Events;
+
+/// <summary>
+/// An event that is raised on a snapshot of its listeners, in the order they were added. A listener that throws is
+/// logged and the others still run. Listeners last for one <see cref="Run"/>, so a static signal needs no clean-up.
+/// </summary>
+public abstract class SignalBase<TListener> : ISignal
+    where TListener : Delegate
+{
+    // Thousands of blocks come and go on every beat, so removal leaves a hole instead of shifting the list.
+    private readonly List<TListener?> listeners = [];
+    private readonly Dictionary<TListener, int> slots = [];
+    private int run = Run.Id;
+
+    public bool HasListeners
+    {
+        get
+        {
+            ForgetEarlierRun();
+            return slots.Count > 0;
+        }
+    }
+
+    /// <summary>Adds a listener at the end. One that is listed already moves there, so none is ever listed twice.</summary>
+    public void Add(TListener listener)
+    {
+        Remove(listener);
+        if (listeners.Count > 2 * slots.Count + 8)
+            CloseHoles();
+
+        slots[listener] = listeners.Count;
+        listeners.Add(listener);
+    }
+
+    public void Remove(TListener listener)
+    {
+        ForgetEarlierRun();
+        if (slots.Remove(listener, out int slot))
+            listeners[slot] = null;
+    }
+
+    public void Clear()
+    {
+        listeners.Clear();
+        slots.Clear();
+    }
+
+    void ISignal.Remove(Delegate listener) => Remove((TListener)listener);
+
+    protected void Dispatch<TArguments>(TArguments arguments, Action<TListener, TArguments> call)
+    {
+        if (!HasListeners)
+            return;
+
+        int count = listeners.Count;
+        var snapshot = ArrayPool<TListener?>.Shared.Rent(count);
+        listeners.CopyTo(snapshot);
+        foreach (var listener in snapshot.AsSpan(0, count))
+        {
+            try
+            {
+                if (listener is not null)
+                    call(listener, arguments);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        ArrayPool<TListener?>.Shared.Return(snapshot, clearArray: true);
+    }
+
+    private void CloseHoles()
+    {
+        listeners.RemoveAll(static listener => listener is null);
+        for (int slot = 0; slot < listeners.Count; slot++)
+            slots[listeners[slot]!] = slot;
+    }
+
+    private void ForgetEarlierRun()
+    {
+        if (run == Run.Id)
+            return;
+
+        run = Run.Id;
+        Clear();
+    }
+}

@@ -1,0 +1,90 @@
+namespace Lumenfold.Engine.Hosting;
+
+/// <summary>Runs one game on a platform, a frame at a time. The game reaches its services through <see cref="Host"/>.</summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly MainThreadContext context = new();
+
+    public GameHost(IGame game, Platform platform)
+    {
+        Host.Attach(this);
+        Game = game;
+        Platform = platform;
+        Time = new FrameClock(platform.Clock);
+        Random = platform.ReplaySeed is { } seed ? new Random(seed) : new Random();
+        Preferences = new Preferences(platform.UserFolder);
+        Scenes = new SceneManager(game.Scenes);
+
+        using var _ = context.Enter();
+        game.Prepare();
+        Scenes.LoadFirst();
+    }
+
+    public bool QuitRequested { get; set; }
+
+    internal IGame Game { get; }
+
+    internal Platform Platform { get; }
+
+    internal FrameClock Time { get; }
+
+    internal Random Random { get; }
+
+    internal Preferences Preferences { get; }
+
+    internal SceneManager Scenes { get; }
+
+    internal AssetLibrary Assets { get; } = new();
+
+    internal FrameHooks Hooks { get; } = new();
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    internal PhysicsWorld Physics { get; } = new();
+
+    internal List<Worker> Workers { get; } = [];
+
+    internal MainThreadContext Context => context;
+
+    public void RunFrame()
+    {
+        using var _ = context.Enter();
+        Time.Tick();
+        Scenes.AdvanceLoad();
+
+        Hooks.RunFirstFrames();
+        Hooks.RunFrames();
+        Routines.Resume();
+        context.RunPosted();
+        Hooks.RunFirstFrames();
+        Hooks.RunLateFrames();
+
+        Routines.ResumeAtEndOfFrame();
+        Scenes.DestroyDoomed();
+        CollectWorkers(wait: Platform.ReplaySeed is not null);
+    }
+
+    public void Dispose()
+    {
+        if (!Host.IsAttached(this))
+            return;
+
+        using (context.Enter())
+        {
+            CollectWorkers(wait: true);
+            Scenes.DestroyEverything();
+            Preferences.Save();
+        }
+
+        Host.Detach();
+        Run.End();
+    }
+
+    private void CollectWorkers(bool wait)
+    {
+        if (wait)
+            Workers.ForEach(static worker => worker.Join());
+
+        Workers.RemoveAll(static worker => !worker.IsAlive);
+    }
+}

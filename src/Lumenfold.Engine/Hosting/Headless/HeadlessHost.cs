@@ -1,0 +1,39 @@
+namespace Lumenfold.Engine.Hosting.Headless;
+
+/// <summary>Runs a whole game without a window or a sound card, repeatably and as fast as the machine allows.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const double FrameTime = 1.0 / 60;
+
+    private readonly GameHost host;
+
+    /// <param name="adjust">A chance to replace parts of the platform before the game starts.</param>
+    public HeadlessHost(IGame game, ContentPackage package, UserFolder userFolder, Func<Platform, Platform>? adjust = null)
+    {
+        var platform = new Platform
+        {
+            Name = "Headless",
+            Clock = Clock,
+            Display = Display,
+            Package = package,
+            UserFolder = userFolder,
+            UserName = "tester",
+            ReplaySeed = 1,
+        };
+        host = new GameHost(game, adjust?.Invoke(platform) ?? platform);
+    }
+
+    public VirtualClock Clock { get; } = new();
+
+    public HeadlessDisplay Display { get; } = new();
+
+    public bool QuitRequested => host.QuitRequested;
+
+    public void RunFrame(double seconds = FrameTime)
+    {
+        Clock.Advance(seconds);
+        host.RunFrame();
+    }
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,48 @@
+namespace Lumenfold.Engine.Hosting;
+
+/// <summary>The services of the running game.</summary>
+public static class Host
+{
+    private static GameHost? current;
+
+    public static IGame Game => Current.Game;
+
+    public static Platform Platform => Current.Platform;
+
+    public static IDisplay Display => Current.Platform.Display;
+
+    public static ContentPackage Package => Current.Platform.Package;
+
+    public static UserFolder UserFolder => Current.Platform.UserFolder;
+
+    public static Preferences Preferences => Current.Preferences;
+
+    public static AssetLibrary Assets => Current.Assets;
+
+    public static SceneManager Scenes => Current.Scenes;
+
+    public static PhysicsWorld Physics => Current.Physics;
+
+    /// <summary>The main thread's random numbers.</summary>
+    public static Random Random => Current.Random;
+
+    /// <summary>Takes work from any thread, and runs it in the next frame.</summary>
+    public static SynchronizationContext MainThread => Current.Context;
+
+    internal static GameHost Current => current ?? throw new InvalidOperationException("No game is running.");
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit() => Current.QuitRequested = true;
+
+    internal static void Attach(GameHost host)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("A process runs one game at a time.");
+
+        current = host;
+    }
+
+    internal static bool IsAttached(GameHost host) => current == host;
+
+    internal static void Detach() => current = null;
+}

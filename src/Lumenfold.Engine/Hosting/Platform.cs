@@ -1,0 +1,27 @@
+namespace Lumenfold.Engine.Hosting;
+
+/// <summary>Everything the engine needs from the world outside: the desktop's devices, or headless ones.</summary>
+public sealed record Platform
+{
+    /// <summary>The operating system's name, such as "Linux".</summary>
+    public required string Name { get; init; }
+
+    public required IClock Clock { get; init; }
+
+    public required IDisplay Display { get; init; }
+
+    public required ContentPackage Package { get; init; }
+
+    public required UserFolder UserFolder { get; init; }
+
+    /// <summary>The name of the account that the game runs under.</summary>
+    public string? UserName { get; init; }
+
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    /// <summary>
+    /// When set, the run can be repeated exactly: random numbers come from this seed, and every frame waits for the
+    /// workers it started.
+    /// </summary>
+    public int? ReplaySeed { get; init; }
+}

@@ -1,0 +1,8 @@
+namespace Lumenfold.Engine.Hosting;
+
+public enum ScreenOrientation
+{
+    AutoRotation,
+    Landscape,
+    Portrait,
+}

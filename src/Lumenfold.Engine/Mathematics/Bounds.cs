@@ -1,0 +1,18 @@
+namespace Lumenfold.Engine.Mathematics;
+
+/// <summary>A box along the axes, as its centre and half its size.</summary>
+public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
+{
+    public Vector3 Min => Center - Extents;
+
+    public Vector3 Max => Center + Extents;
+
+    public Vector3 Size => Extents * 2;
+
+    public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, (max - min) / 2);
+
+    public bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
+
+    public float DistanceSquaredTo(Vector3 point) =>
+        Vector3.Max(Vector3.Abs(point - Center) - Extents, Vector3.Zero).LengthSquared();
+}

@@ -1,0 +1,35 @@
+namespace Lumenfold.Engine.Scenes;
+
+// Subscriptions that end by themselves, so that no hook has to mirror another.
+public abstract partial class Component
+{
+    private List<(ISignal Signal, Delegate Listener)>? subscriptionsWhileEnabled;
+    private List<(ISignal Signal, Delegate Listener)>? subscriptionsForLife;
+
+    /// <summary>Listens until the component is next disabled. Call it from <see cref="OnEnable"/>.</summary>
+    protected void Listen<TListener>(SignalBase<TListener> signal, TListener listener)
+        where TListener : Delegate =>
+        Join(subscriptionsWhileEnabled ??= [], signal, listener);
+
+    /// <summary>Listens until the component is destroyed, also while it is disabled.</summary>
+    protected void ListenForLife<TListener>(SignalBase<TListener> signal, TListener listener)
+        where TListener : Delegate =>
+        Join(subscriptionsForLife ??= [], signal, listener);
+
+    /// <summary>Ends every subscription made with <see cref="Listen"/> ahead of time.</summary>
+    protected void StopListening() => Leave(subscriptionsWhileEnabled);
+
+    private static void Join<TListener>(List<(ISignal, Delegate)> subscriptions, SignalBase<TListener> signal, TListener listener)
+        where TListener : Delegate
+    {
+        signal.Add(listener);
+        if (!subscriptions.Contains((signal, listener)))
+            subscriptions.Add((signal, listener));
+    }
+
+    private static void Leave(List<(ISignal Signal, Delegate Listener)>? subscriptions)
+    {
+        subscriptions?.ForEach(static subscription => subscription.Signal.Remove(subscription.Listener));
+        subscriptions?.Clear();
+    }
+}

@@ -1,0 +1,167 @@
+namespace Lumenfold.Engine.Scenes;
+
+/// <summary>
+/// A piece of behaviour on a <see cref="SceneObject"/>. Its life is: <see cref="OnCreate"/> once, when the object is first
+/// active; <see cref="OnEnable"/> and <see cref="OnDisable"/> in turns; <see cref="OnFirstFrame"/> once, before the first
+/// <see cref="OnFrame"/>; and <see cref="OnDestroy"/>. An exception from a hook is logged, and the frame goes on.
+/// </summary>
+public abstract partial class Component
+{
+    private readonly HookSet hooks;
+    private SceneObject? owner;
+    private bool created;
+    private bool firstFrameQueued;
+
+    protected Component() => hooks = HookSet.Of(GetType());
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
+
+    public Transform Transform => Object.Transform;
+
+    /// <summary>The component's own switch.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (created)
+                RefreshEnabled();
+        }
+    } = true;
+
+    /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal int FrameSlot { get; set; }
+
+    internal int LateFrameSlot { get; set; }
+
+    /// <summary>Whether the per-frame hooks may run: a component enabled in mid-frame has its first frame first.</summary>
+    internal bool HasStarted { get; private set; }
+
+    /// <summary>Takes the component off its object at the end of the frame.</summary>
+    public void Destroy() => Host.Scenes.AtEndOfFrame(DestroyNow);
+
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+
+        Enabled = false;
+        IsDestroyed = true;
+        StopAllRoutines();
+        if (created)
+            Guarded(static component => component.OnDestroy());
+
+        Leave(subscriptionsForLife);
+        Object.Remove(this);
+    }
+
+    public override string ToString() => $"{owner?.Name} ({GetType().Name})";
+
+    internal void AttachTo(SceneObject sceneObject) => owner = owner is null
+        ? sceneObject
+        : throw new InvalidOperationException($"{this} is on an object already.");
+
+    internal void CreateIfActive()
+    {
+        if (created || IsDestroyed || !Object.ActiveInHierarchy)
+            return;
+
+        created = true;
+        Guarded(static component => component.OnCreate());
+    }
+
+    internal void RefreshEnabled()
+    {
+        if (!Object.ActiveInHierarchy)
+            StopAllRoutines();
+
+        bool shouldRun = created && Enabled && !IsDestroyed && Object.ActiveInHierarchy;
+        if (shouldRun == IsActiveAndEnabled)
+            return;
+
+        IsActiveAndEnabled = shouldRun;
+        if (shouldRun)
+            BecomeEnabled();
+        else
+            BecomeDisabled();
+    }
+
+    internal void NotifyMoved() => OnMoved();
+
+    internal void RunFirstFrame()
+    {
+        firstFrameQueued = false;
+        if (!IsActiveAndEnabled)
+            return;
+
+        HasStarted = true;
+        Guarded(static component => component.OnFirstFrame());
+    }
+
+    internal void RunFrame() => Guarded(static component => component.OnFrame());
+
+    internal void RunLateFrame() => Guarded(static component => component.OnLateFrame());
+
+    /// <summary>Runs once, when the object is first active, even on a component that is not enabled.</summary>
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnFirstFrame() { }
+
+    protected virtual void OnFrame() { }
+
+    /// <summary>Runs after every frame hook and routine, just before drawing.</summary>
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The object's world placement has changed since it was last read. For the engine's spatial indices.</summary>
+    private protected virtual void OnMoved() { }
+
+    private void BecomeEnabled()
+    {
+        HasStarted |= !hooks.FirstFrame;
+        if (!HasStarted && !firstFrameQueued)
+        {
+            firstFrameQueued = true;
+            Host.Current.Hooks.QueueFirstFrame(this);
+        }
+
+        if (hooks.Frame || hooks.LateFrame)
+            Host.Current.Hooks.Add(this, hooks);
+
+        Guarded(static component => component.OnEnable());
+    }
+
+    private void BecomeDisabled()
+    {
+        if (hooks.Frame || hooks.LateFrame)
+            Host.Current.Hooks.Remove(this, hooks);
+
+        Leave(subscriptionsWhileEnabled);
+        Guarded(static component => component.OnDisable());
+    }
+
+    private void Guarded(Action<Component> hook)
+    {
+        try
+        {
+            hook(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

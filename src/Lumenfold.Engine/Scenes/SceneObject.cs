@@ -1,0 +1,121 @@
+namespace Lumenfold.Engine.Scenes;
+
+/// <summary>
+/// A node of the scene: a transform and the components on it. A new object is dormant, and can be built up at leisure;
+/// it comes to life when it is spawned, or put under a live parent.
+/// </summary>
+public sealed partial class SceneObject
+{
+    private readonly List<Component> components = [];
+
+    public SceneObject(string name = "") => (Name, Transform) = (name, new Transform(this));
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "";
+
+    public Layer Layer { get; set; } = Layer.Default;
+
+    public Transform Transform { get; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The object's own switch.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Whether it is in the scene, with its own switch and those of all its ancestors on.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Keeps a root object when the next scene replaces this one.</summary>
+    public bool SurvivesSceneChange { get; set; }
+
+    internal bool IsRoot { get; set; }
+
+    internal bool IsInScene => IsRoot || Transform.Parent is { Object.IsInScene: true };
+
+    private bool ShouldBeActive => ActiveSelf && (IsRoot || Transform.Parent is { Object.ActiveInHierarchy: true });
+
+    public void SetActive(bool active)
+    {
+        ActiveSelf = active;
+        RefreshActivation(this);
+    }
+
+    /// <summary>Brings a dormant object to life under a parent, or at the top of the tree. It keeps its local placement.</summary>
+    public SceneObject Spawn(Transform? parent = null)
+    {
+        if (parent is null)
+            return Host.Scenes.Add(this);
+
+        Transform.SetParent(parent);
+        return this;
+    }
+
+    /// <summary>Adds a component. On a live object its creation and enable hooks run at once.</summary>
+    public T Add<T>(T component)
+        where T : Component
+    {
+        component.AttachTo(this);
+        components.Add(component);
+        component.CreateIfActive();
+        component.RefreshEnabled();
+        return component;
+    }
+
+    /// <summary>Destroys the object and everything under it at the end of the frame.</summary>
+    public void Destroy() => Host.Scenes.AtEndOfFrame(DestroyNow);
+
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+
+        SetActive(false);
+        MarkDestroyed();
+        Transform.Detach();
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Brings whole trees in line with their switches: all the creation hooks first, then the enable hooks.</summary>
+    internal static void RefreshActivation(params ReadOnlySpan<SceneObject> trees)
+    {
+        List<Component>? affected = null;
+        foreach (var tree in trees)
+            tree.SpreadActivation(ref affected);
+
+        affected?.ForEach(static component => component.CreateIfActive());
+        affected?.ForEach(static component => component.RefreshEnabled());
+    }
+
+    internal void Remove(Component component) => components.Remove(component);
+
+    internal void NotifyMoved()
+    {
+        foreach (var component in components)
+            component.NotifyMoved();
+    }
+
+    private void SpreadActivation(ref List<Component>? affected)
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+            return;
+
+        ActiveInHierarchy = !ActiveInHierarchy;
+        (affected ??= []).AddRange(components);
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform[i].Object.SpreadActivation(ref affected);
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var component in components.ToArray())
+            component.DestroyNow();
+
+        foreach (var child in Transform.Children.ToArray())
+            child.Object.MarkDestroyed();
+    }
+}

@@ -1,0 +1,154 @@
+namespace Lumenfold.Engine.Scenes;
+
+/// <summary>Where an object stands, in the tree and in space. Its world placement is worked out when asked for.</summary>
+public sealed class Transform
+{
+    private List<Transform>? children;
+    private Matrix4x4 worldMatrix;
+    private bool worldIsStale = true;
+
+    internal Transform(SceneObject owner) => Object = owner;
+
+    public SceneObject Object { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => children ?? (IReadOnlyList<Transform>)[];
+
+    public int ChildCount => children?.Count ?? 0;
+
+    public int SiblingIndex => Parent?.children!.IndexOf(this) ?? 0;
+
+    public Vector3 LocalPosition
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get;
+        set => Change(ref field, value);
+    } = Quaternion.Identity;
+
+    public Vector3 LocalScale
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector3.One;
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 Right => Vector3.Transform(Vector3.Right, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.Up, Rotation);
+
+    public Vector3 Forward => Vector3.Transform(Vector3.Forward, Rotation);
+
+    /// <summary>Takes points from this object's space to the world's.</summary>
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldIsStale)
+                UpdateWorldMatrix();
+
+            return ref worldMatrix;
+        }
+    }
+
+    public Transform this[int childIndex] => Children[childIndex];
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
+
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    /// <summary>The first direct child of that name.</summary>
+    public Transform? FindChild(string name) => children?.Find(child => child.Object.Name == name);
+
+    /// <summary>Becomes the last child of a parent, keeping its local placement. Without one, a live object becomes a root.</summary>
+    public void SetParent(Transform? parent)
+    {
+        if (parent == Parent)
+            return;
+
+        bool becomesRoot = parent is null && Object.IsInScene;
+        Detach();
+        Parent = parent;
+        if (parent is not null)
+            (parent.children ??= []).Add(this);
+        else if (becomesRoot)
+            Host.Scenes.Enrol(Object);
+
+        MarkStale();
+        SceneObject.RefreshActivation(Object);
+    }
+
+    /// <summary>Orbits a point about the world's up axis, turning as it goes.</summary>
+    public void RotateAround(Vector3 point, float degrees)
+    {
+        var turn = Quaternion.Euler(0, degrees, 0);
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = turn * Rotation;
+    }
+
+    public override string ToString() => Object.Name;
+
+    internal void Detach()
+    {
+        if (Object.IsRoot)
+            Host.Scenes.Withdraw(Object);
+
+        // Long lists of children are emptied from one end or the other.
+        if (Parent?.children is { } siblings)
+            siblings.RemoveAt(siblings[0] == this ? 0 : siblings.LastIndexOf(this));
+
+        Parent = null;
+    }
+
+    private void Change<T>(ref T current, T value)
+        where T : IEquatable<T>
+    {
+        if (current.Equals(value))
+            return;
+
+        current = value;
+        MarkStale();
+    }
+
+    private void MarkStale()
+    {
+        // Nothing under a stale transform can be fresh, and all of it has been told.
+        if (worldIsStale)
+            return;
+
+        worldIsStale = true;
+        Object.NotifyMoved();
+        for (int i = 0; i < ChildCount; i++)
+            children![i].MarkStale();
+    }
+
+    private void UpdateWorldMatrix()
+    {
+        worldMatrix = Matrix4x4.CreateScale(LocalScale);
+        if (!LocalRotation.IsIdentity)
+            worldMatrix *= Matrix4x4.CreateFromQuaternion(LocalRotation);
+
+        worldMatrix.Translation = LocalPosition;
+        if (Parent is not null)
+            worldMatrix *= Parent.WorldMatrix;
+
+        worldIsStale = false;
+    }
+}
