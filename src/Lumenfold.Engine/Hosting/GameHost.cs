@@ -40,6 +40,8 @@ public sealed class GameHost : IDisposable
 
     internal RoutineScheduler Routines { get; } = new();
 
+    internal AnimationScheduler Animations { get; } = new();
+
     internal PhysicsWorld Physics { get; } = new();
 
     internal List<Worker> Workers { get; } = [];
@@ -57,6 +59,7 @@ public sealed class GameHost : IDisposable
         Routines.Resume();
         context.RunPosted();
         Hooks.RunFirstFrames();
+        Animations.Advance(Time.Delta);
         Hooks.RunLateFrames();
 
         Routines.ResumeAtEndOfFrame();
