@@ -44,6 +44,8 @@ public sealed class GameHost : IDisposable
 
     internal PhysicsWorld Physics { get; } = new();
 
+    internal RenderWorld Rendering { get; } = new();
+
     internal List<Worker> Workers { get; } = [];
 
     internal MainThreadContext Context => context;
@@ -62,6 +64,7 @@ public sealed class GameHost : IDisposable
         Animations.Advance(Time.Delta);
         Hooks.RunLateFrames();
 
+        Platform.Graphics.Draw(Rendering);
         Routines.ResumeAtEndOfFrame();
         Scenes.DestroyDoomed();
         CollectWorkers(wait: Platform.ReplaySeed is not null);

@@ -23,6 +23,8 @@ public static class Host
 
     public static PhysicsWorld Physics => Current.Physics;
 
+    public static RenderWorld Rendering => Current.Rendering;
+
     /// <summary>The main thread's random numbers.</summary>
     public static Random Random => Current.Random;
 

@@ -10,6 +10,10 @@ public sealed record Platform
 
     public required IDisplay Display { get; init; }
 
+    public required IGraphics Graphics { get; init; }
+
+    public required IPictureEncoder PictureEncoder { get; init; }
+
     public required ContentPackage Package { get; init; }
 
     public required UserFolder UserFolder { get; init; }

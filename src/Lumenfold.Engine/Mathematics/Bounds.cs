@@ -11,6 +11,11 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, (max - min) / 2);
 
+    /// <summary>The box along the axes that holds this one once it has been moved, turned and stretched.</summary>
+    public Bounds Transformed(in Matrix4x4 matrix) => new(
+        Vector3.Transform(Center, matrix),
+        (Vector4.Abs(matrix.X) * Extents.X + Vector4.Abs(matrix.Y) * Extents.Y + Vector4.Abs(matrix.Z) * Extents.Z).AsVector3());
+
     public bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
 
     public float DistanceSquaredTo(Vector3 point) =>

@@ -15,6 +15,8 @@ public sealed class HeadlessHost : IDisposable
             Name = "Headless",
             Clock = Clock,
             Display = Display,
+            Graphics = new HeadlessGraphics(),
+            PictureEncoder = new HeadlessPictureEncoder(),
             Package = package,
             UserFolder = userFolder,
             UserName = "tester",

@@ -1,0 +1,85 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>An orthographic view along its object's forward axis. It draws while it is enabled.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>The camera marked <see cref="IsMain"/>, also while it is switched off.</summary>
+    public static Camera? Main => Host.Rendering.MainCamera.IfAlive();
+
+    public bool IsMain { get; init; }
+
+    /// <summary>Half the height of the view, in world units.</summary>
+    public float Size { get; set; } = 5;
+
+    /// <summary>Cameras draw in ascending order of depth, those with a target texture first.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>
+    /// The camera's share of the screen, from (0, 0) at the bottom left to (1, 1). What lies outside the screen is cut off,
+    /// so the picture slides with it.
+    /// </summary>
+    public Rect Viewport { get; set; } = Rect.Unit;
+
+    public CameraBackground Background { get; set; }
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Another camera's picture, shown in place of the background.</summary>
+    public RenderTexture? BackgroundTexture { get; set; }
+
+    public float NearClip { get; set; } = -500;
+
+    public float FarClip { get; set; } = 500;
+
+    /// <summary>The layers that the camera sees.</summary>
+    public Layer Layers { get; set; } = Layer.All;
+
+    /// <summary>Where the camera draws instead of the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    public PostProcessingProfile? PostProcessing { get; set; }
+
+    /// <summary>The size of the viewport in pixels.</summary>
+    public Vector2 PixelSize => Viewport.Size * new Vector2(Host.Display.Width, Host.Display.Height);
+
+    /// <summary>Width over height.</summary>
+    public float Aspect => PixelSize is { X: > 0, Y: > 0 } size ? size.X / size.Y : 1;
+
+    public CameraView View =>
+        new(Transform.Position, Transform.Rotation, new Vector2(Size * Aspect, Size), NearClip, FarClip);
+
+    /// <summary>Where a point is seen, from (0, 0) at the bottom left of the viewport to (1, 1); z is its distance ahead.</summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        var view = View;
+        var seen = view.ToView(point);
+        return new Vector3(seen.AsVector2() / view.HalfSize / 2 + new Vector2(0.5f), seen.Z);
+    }
+
+    /// <summary>The inverse of <see cref="WorldToViewport"/>.</summary>
+    public Vector3 ViewportToWorld(Vector3 point)
+    {
+        var view = View;
+        var seen = (point.AsVector2() * 2 - Vector2.One) * view.HalfSize;
+        return view.Position + view.Right * seen.X + view.Up * seen.Y + view.Forward * point.Z;
+    }
+
+    /// <summary>Takes over another camera's settings and its place in the world.</summary>
+    public void CopyFrom(Camera other)
+    {
+        (Transform.Position, Transform.Rotation) = (other.Transform.Position, other.Transform.Rotation);
+        (Size, Depth, Viewport, NearClip, FarClip) = (other.Size, other.Depth, other.Viewport, other.NearClip, other.FarClip);
+        (Background, BackgroundColor, BackgroundTexture) = (other.Background, other.BackgroundColor, other.BackgroundTexture);
+        (Layers, TargetTexture, PostProcessing) = (other.Layers, other.TargetTexture, other.PostProcessing);
+    }
+
+    protected override void OnCreate()
+    {
+        if (IsMain)
+            Host.Rendering.MainCamera = this;
+    }
+
+    protected override void OnEnable() => Host.Rendering.Cameras.Add(this);
+
+    protected override void OnDisable() => Host.Rendering.Cameras.Remove(this);
+}

@@ -1,0 +1,13 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>What a camera shows where no object is.</summary>
+public enum CameraBackground
+{
+    /// <summary>The palettes' background colours; its own background colour until a palette has been written.</summary>
+    Palette,
+
+    Color,
+
+    /// <summary>Whatever the cameras of lower depth have drawn.</summary>
+    None,
+}

@@ -1,0 +1,40 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>The box of the world that a camera sees at one moment.</summary>
+public readonly struct CameraView(Vector3 position, Quaternion rotation, Vector2 halfSize, float near, float far)
+{
+    public Vector3 Position { get; } = position;
+
+    public Vector3 Right { get; } = Vector3.Transform(Vector3.Right, rotation);
+
+    public Vector3 Up { get; } = Vector3.Transform(Vector3.Up, rotation);
+
+    public Vector3 Forward { get; } = Vector3.Transform(Vector3.Forward, rotation);
+
+    /// <summary>Half the width and height, in world units.</summary>
+    public Vector2 HalfSize { get; } = halfSize;
+
+    public float Near { get; } = near;
+
+    public float Far { get; } = far;
+
+    /// <summary>A point in world units from the camera: to the right, up and ahead.</summary>
+    public Vector3 ToView(Vector3 point)
+    {
+        var offset = point - Position;
+        return new Vector3(Vector3.Dot(offset, Right), Vector3.Dot(offset, Up), Vector3.Dot(offset, Forward));
+    }
+
+    /// <summary>The box along the camera's axes that holds a box of the world.</summary>
+    public Bounds ToView(in Bounds box) => new(ToView(box.Center), new Vector3(
+        Vector3.Dot(box.Extents, Vector3.Abs(Right)),
+        Vector3.Dot(box.Extents, Vector3.Abs(Up)),
+        Vector3.Dot(box.Extents, Vector3.Abs(Forward))));
+
+    /// <summary>Whether any of a box that is given along the camera's axes is in sight.</summary>
+    public bool Sees(in Bounds seen) =>
+        MathF.Abs(seen.Center.X) <= HalfSize.X + seen.Extents.X
+        && MathF.Abs(seen.Center.Y) <= HalfSize.Y + seen.Extents.Y
+        && seen.Max.Z >= Near
+        && seen.Min.Z <= Far;
+}

@@ -1,0 +1,31 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>Enabled renderers that stand near each other, and a box around them all.</summary>
+internal sealed class RendererChunk
+{
+    public List<Renderer> Members { get; } = [];
+
+    /// <summary>Only grows while the chunk has members.</summary>
+    public Bounds Bounds { get; private set; }
+
+    public void Add(Renderer renderer)
+    {
+        renderer.Chunk?.Remove(renderer);
+        (renderer.Chunk, renderer.ChunkSlot) = (this, Members.Count);
+        Members.Add(renderer);
+    }
+
+    public void Add(Renderer renderer, Bounds box)
+    {
+        Bounds = Members.Count == 0 ? box : Bounds.Between(Vector3.Min(Bounds.Min, box.Min), Vector3.Max(Bounds.Max, box.Max));
+        Add(renderer);
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        var last = Members[^1];
+        (Members[renderer.ChunkSlot], last.ChunkSlot) = (last, renderer.ChunkSlot);
+        Members.RemoveAt(Members.Count - 1);
+        renderer.Chunk = null;
+    }
+}

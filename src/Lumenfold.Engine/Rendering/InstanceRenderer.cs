@@ -1,0 +1,12 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>A component that draws many small things, which have no objects of their own.</summary>
+public abstract class InstanceRenderer : Component
+{
+    /// <summary>Adds what is to be seen. Called for each camera that sees the object's layer, and never without a screen.</summary>
+    public abstract void Draw(DrawList list);
+
+    protected override void OnEnable() => Host.Rendering.InstanceRenderers.Add(this);
+
+    protected override void OnDisable() => Host.Rendering.InstanceRenderers.Remove(this);
+}

@@ -1,0 +1,49 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>Draws a mesh where its object stands, while it is enabled.</summary>
+public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
+{
+    public Mesh Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            OnMoved();
+        }
+    } = mesh;
+
+    /// <summary>A material for each part of the mesh. The last one also serves any parts beyond the list.</summary>
+    public Material[] Materials { get; set; } = materials;
+
+    /// <summary>The material of the first part.</summary>
+    public Material Material
+    {
+        get => Materials[0];
+        set
+        {
+            // The list may be shared with other renderers.
+            if (!ReferenceEquals(value, Materials[0]))
+                Materials = [value, .. Materials.AsSpan(1)];
+        }
+    }
+
+    /// <summary>A colour for this object alone, in place of its materials' own or palette colours.</summary>
+    public Color? ColorOverride { get; set; }
+
+    public Bounds Bounds => Mesh.Bounds.Transformed(Transform.WorldMatrix);
+
+    internal RendererChunk? Chunk { get; set; }
+
+    internal int ChunkSlot { get; set; }
+
+    protected override void OnEnable() => Host.Rendering.Renderers.Unsettle(this);
+
+    protected override void OnDisable() => Chunk?.Remove(this);
+
+    private protected override void OnMoved()
+    {
+        if (Chunk is not null)
+            Host.Rendering.Renderers.Unsettle(this);
+    }
+}
