@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Lumenfold;
+
+/// <summary>What differs from machine to machine: the file <c>settings.json</c>, which people edit by hand.</summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly PerRun<GameSettings> current = new(() => Load(Host.UserFolder));
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        WriteIndented = true,
+    };
+
+    /// <summary>The settings of this run. They are read once, on first use.</summary>
+    public static GameSettings Current => current.Value;
+
+    /// <summary>Makes the game act as on a phone, with mouse drags as swipes.</summary>
+    public bool Touch { get; init; }
+
+    public ServiceSettings Service { get; init; } = new();
+
+    public AnalyticsSettings Analytics { get; init; } = new();
+
+    public UdpSettings Udp { get; init; } = new();
+
+    public LightingSettings Lighting { get; init; } = new();
+
+    public ChatSettings Chat { get; init; } = new();
+
+    /// <summary>Reads the file, or writes it with the defaults when there is none. A broken one is left for its author.</summary>
+    public static GameSettings Load(UserFolder folder)
+    {
+        var defaults = new GameSettings();
+        try
+        {
+            if (folder.ReadText(FileName) is { } json)
+                return JsonSerializer.Deserialize<GameSettings>(json, Options) ?? throw new JsonException("It holds no settings.");
+
+            defaults.Save(folder);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
+        {
+            Log.Error("Could not read {0}, so the defaults apply: {1}", folder.Resolve(FileName), exception.Message);
+        }
+
+        return defaults;
+    }
+
+    public void Save(UserFolder folder) => folder.WriteText(FileName, JsonSerializer.Serialize(this, Options) + "\n");
+}
