@@ -13,6 +13,7 @@ public sealed class GameHost : IDisposable
         Time = new FrameClock(platform.Clock);
         Random = platform.ReplaySeed is { } seed ? new Random(seed) : new Random();
         Preferences = new Preferences(platform.UserFolder);
+        Http = new HttpService { Lockstep = platform.ReplaySeed is not null };
         Scenes = new SceneManager(game.Scenes);
 
         using var _ = context.Enter();
@@ -31,6 +32,8 @@ public sealed class GameHost : IDisposable
     internal Random Random { get; }
 
     internal Preferences Preferences { get; }
+
+    internal HttpService Http { get; }
 
     internal SceneManager Scenes { get; }
 
@@ -59,6 +62,7 @@ public sealed class GameHost : IDisposable
         Hooks.RunFirstFrames();
         Hooks.RunFrames();
         Routines.Resume();
+        Http.Update();
         context.RunPosted();
         Hooks.RunFirstFrames();
         Animations.Advance(Time.Delta);
@@ -80,6 +84,7 @@ public sealed class GameHost : IDisposable
             CollectWorkers(wait: true);
             Scenes.DestroyEverything();
             Preferences.Save();
+            Http.Dispose();
         }
 
         Host.Detach();

@@ -17,6 +17,8 @@ public static class Host
 
     public static Preferences Preferences => Current.Preferences;
 
+    public static HttpService Http => Current.Http;
+
     public static AssetLibrary Assets => Current.Assets;
 
     public static SceneManager Scenes => Current.Scenes;

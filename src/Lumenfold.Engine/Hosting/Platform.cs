@@ -18,6 +18,8 @@ public sealed record Platform
 
     public required UserFolder UserFolder { get; init; }
 
+    public ISerialPorts? SerialPorts { get; init; }
+
     /// <summary>The name of the account that the game runs under.</summary>
     public string? UserName { get; init; }
 
