@@ -1,1 +1,19 @@
-return 0;
+using Lumenfold;
+using Lumenfold.Desktop;
+
+var game = new LumenfoldGame();
+var userFolder = UserFolder.Of(game.Name);
+using var log = new SerilogSink(userFolder);
+Log.Sink = log;
+
+try
+{
+    using var host = new DesktopHost(game, userFolder, args);
+    host.Run();
+    return 0;
+}
+catch (StartupException exception)
+{
+    Log.Error("{0} cannot start: {1}", game.Name, exception.Message);
+    return 1;
+}

@@ -14,6 +14,8 @@ public sealed record Platform
 
     public required IPictureEncoder PictureEncoder { get; init; }
 
+    public required Browser Browser { get; init; }
+
     public required ContentPackage Package { get; init; }
 
     public required UserFolder UserFolder { get; init; }

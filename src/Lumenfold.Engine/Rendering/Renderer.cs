@@ -31,6 +31,9 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     /// <summary>A colour for this object alone, in place of its materials' own or palette colours.</summary>
     public Color? ColorOverride { get; set; }
 
+    /// <summary>From 0 to 1: how far this object is washed out to white.</summary>
+    public float Flash { get; set; }
+
     public Bounds Bounds => Mesh.Bounds.Transformed(Transform.WorldMatrix);
 
     internal RendererChunk? Chunk { get; set; }

@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
             Display = Display,
             Graphics = new HeadlessGraphics(),
             PictureEncoder = new HeadlessPictureEncoder(),
+            Browser = Browser,
             Package = package,
             UserFolder = userFolder,
             UserName = "tester",
@@ -28,6 +29,8 @@ public sealed class HeadlessHost : IDisposable
     public VirtualClock Clock { get; } = new();
 
     public HeadlessDisplay Display { get; } = new();
+
+    public HeadlessBrowser Browser { get; } = new();
 
     public bool QuitRequested => host.QuitRequested;
 

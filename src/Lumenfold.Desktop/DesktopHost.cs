@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using Lumenfold.Desktop.Drawing;
+using Lumenfold.Desktop.Windowing;
+using SDL;
+using static SDL.SDL3;
+
+namespace Lumenfold.Desktop;
+
+/// <summary>Runs a game in a window, on the machine's real devices.</summary>
+internal sealed class DesktopHost : IDisposable
+{
+    // Disposed last to first: the game before its devices, and those before the window.
+    private readonly Stack<IDisposable> owned = new();
+    private readonly SystemClock clock = new();
+    private readonly SdlWindow window;
+    private readonly GlContext context;
+    private readonly GameHost host;
+
+    public DesktopHost(IGame game, UserFolder userFolder, string[] arguments)
+    {
+        window = Own(new SdlWindow(game.Name));
+        context = Own(new GlContext(window));
+        Log.Info("{0} {1} on {2}", game.Name, game.Version, context.Description);
+
+        host = Own(new GameHost(game, new Platform
+        {
+            Name = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
+            Clock = clock,
+            Display = window,
+            Graphics = Own(new GlRenderer(context, window, painter: null)),
+            PictureEncoder = new PictureEncoder(),
+            Browser = new SystemBrowser(),
+            Package = ContentPackage.Shipped,
+            UserFolder = userFolder,
+            UserName = Environment.UserName,
+            Arguments = arguments,
+        }));
+
+        Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));
+        Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal));
+    }
+
+    public void Run()
+    {
+        var pacer = new FramePacer(clock);
+        while (!host.QuitRequested)
+        {
+            PumpEvents();
+            host.RunFrame();
+            context.Present();
+            pacer.WaitForNextFrame(window.TargetFrameRate, window.RefreshRate);
+        }
+
+        Log.Info("Shutting down");
+    }
+
+    public void Dispose()
+    {
+        while (owned.TryPop(out var part))
+            part.Dispose();
+    }
+
+    private unsafe void PumpEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+                host.QuitRequested = true;
+
+            window.Notice(next);
+        }
+    }
+
+    private void QuitOnSignal(PosixSignalContext signal)
+    {
+        // The first signal lets the frame finish and the game save. A second one is for a game that hangs.
+        signal.Cancel = !host.QuitRequested;
+        host.QuitRequested = true;
+    }
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        owned.Push(part);
+        return part;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Lumenfold.Engine.Hosting;
+
+/// <summary>Opens web pages in the player's browser.</summary>
+public abstract class Browser
+{
+    /// <summary>Opens an http or https address. Any other is refused: the system would run a file or a program as readily.</summary>
+    public void Open(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            Launch(uri);
+        else
+            Log.Warning("'{0}' is not a web address, and is not opened", address);
+    }
+
+    protected abstract void Launch(Uri address);
+}

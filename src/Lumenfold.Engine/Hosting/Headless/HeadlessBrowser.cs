@@ -1,0 +1,9 @@
+namespace Lumenfold.Engine.Hosting.Headless;
+
+/// <summary>Keeps the addresses instead of opening them.</summary>
+public sealed class HeadlessBrowser : Browser
+{
+    public List<string> Opened { get; } = [];
+
+    protected override void Launch(Uri address) => Opened.Add(address.AbsoluteUri);
+}
