@@ -1,0 +1,43 @@
+namespace Lumenfold;
+
+/// <summary>The player's best results in one level.</summary>
+public sealed class LevelSaveData
+{
+    public string levelId = "";
+    public bool wasBeaten;
+    public int maxPickupsCollected;
+
+    /// <summary>The best time in seconds; infinite until there is one.</summary>
+    public float completionTime = float.PositiveInfinity;
+
+    /// <summary>The fewest deaths in a finished run; the largest number until there is one.</summary>
+    public int totalNumberOfDeaths = int.MaxValue;
+
+    public float beatPrecisionAverage;
+    public bool badgeNoDeath;
+    public bool badgePerfectBP;
+    public bool badgeAllPickups;
+
+    public enum BadgeType
+    {
+        NoDeath = 0,
+        PerfectBP = 1,
+        AllPickups = 2,
+    }
+
+    public bool GetBadge(BadgeType badge)
+    {
+        switch (badge)
+        {
+            case BadgeType.NoDeath:
+                return badgeNoDeath;
+            case BadgeType.PerfectBP:
+                return badgePerfectBP;
+            case BadgeType.AllPickups:
+                return badgeAllPickups;
+            default:
+                Log.Error("Unknown BadgeType: {0}", badge);
+                return false;
+        }
+    }
+}

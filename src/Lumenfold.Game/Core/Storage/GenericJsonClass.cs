@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace Lumenfold;
+
+/// <summary>A record that is kept as a JSON file, by the rules of <see cref="RecordJson"/>.</summary>
+public abstract class GenericJsonClass<T, TStorageProvider>
+    where T : GenericJsonClass<T, TStorageProvider>
+    where TStorageProvider : IFileStorage, new()
+{
+    public const string FileExtension = "json";
+
+    private static readonly PerRun<TStorageProvider> storage = new(StartProvider);
+
+    public static TStorageProvider Storage
+    {
+        get
+        {
+            // The level loader's thread may be the first to ask.
+            lock (storage)
+                return storage.Value;
+        }
+    }
+
+    /// <summary>Reads a record. A file that is missing or malformed is logged, and gives null.</summary>
+    public static T? Load(string filePath)
+    {
+        try
+        {
+            if (Storage.Retrieve(filePath) is not { } text)
+            {
+                Log.Error("[{1}] Streaming asset not found: {0}", filePath, Storage.Type);
+                return null;
+            }
+
+            var record = RecordJson.Read<T>(text);
+            record?.OnAfterDeserialize();
+            return record;
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
+        {
+            Log.Error("Could not read {0}: {1}", filePath, exception.Message);
+            return null;
+        }
+    }
+
+    /// <returns>Whether the file now holds the record. A failure is logged.</returns>
+    public bool Save(string filePath)
+    {
+        OnBeforeSerialize();
+        string text = RecordJson.Write(this);
+        Log.Info("[{1}] Saving {0} in PlayMode", filePath, Storage.Type);
+        return Storage.Store(filePath, text);
+    }
+
+    protected virtual void OnAfterDeserialize() { }
+
+    protected virtual void OnBeforeSerialize() { }
+
+    private static TStorageProvider StartProvider()
+    {
+        var provider = new TStorageProvider();
+        Log.Info("Starting StorageProvider {0}", provider.Type);
+        return provider;
+    }
+}

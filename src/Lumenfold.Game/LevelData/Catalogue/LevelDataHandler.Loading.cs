@@ -1,0 +1,62 @@
+using Brimlatch.API.Schema;
+
+namespace Lumenfold;
+
+public static partial class LevelDataHandler
+{
+    /// <summary>Whether the last reading of a folder has come to its end.</summary>
+    public static bool AllDataLoaded
+    {
+        get => catalogue.Value.AllDataLoaded;
+        private set => catalogue.Value.AllDataLoaded = value;
+    }
+
+    /// <summary>Starts reading the built-in levels in the background, unless that is under way.</summary>
+    public static void LoadAllLevelDataInThread()
+    {
+        if (catalogue.Value.LoadingThread is { IsAlive: true })
+            return;
+
+        Log.Info("Starting loading thread at paths:\n{0}\n{1}", LevelDataFolderPath, UgcLevelDataFolderPath);
+        catalogue.Value.LoadingThread = Worker.Start("Level loader", () => LoadAllLevelData());
+    }
+
+    public static LevelData[] LoadAllUGCLevelData() => LoadAllLevelData(UgcLevelDataFolderPath, userGenerated: true);
+
+    /// <summary>Catalogues the level files at any depth under a folder. A malformed one is logged and skipped.</summary>
+    /// <returns>Every record read, those whose id was taken included.</returns>
+    public static LevelData[] LoadAllLevelData(string? path = LevelDataFolderPath, bool userGenerated = false)
+    {
+        AllDataLoaded = false;
+        Log.Info("Started loading files at path: {0}", path);
+        if (string.IsNullOrEmpty(path))
+            path = LevelDataFolderPath;
+
+        const string pattern = "*." + LevelData.FileExtension;
+        string[] files = [.. Host.Package.List(path, pattern).Union(userGenerated ? Host.UserFolder.List(path, pattern) : [])];
+        if (files.Length == 0)
+        {
+            AllDataLoaded = true;
+            return [];
+        }
+
+        List<LevelData> levels = [];
+        foreach (string file in files)
+        {
+            if ((userGenerated ? LoadUserLevel(file) : LevelData.Load(file)) is not { } level)
+                continue;
+
+            levels.Add(level);
+            Enter(level, builtIn: !userGenerated);
+        }
+
+        OnAllLevelDataLoaded.Raise();
+        AllDataLoaded = true;
+        Log.Info("Finished loading files at path: {0}", path);
+        return [.. levels];
+    }
+
+    private static LevelData? LoadUserLevel(string file) => LevelDef.Load(file) is { } definition
+        ? new LevelData(new Level(definition)) { id = Path.GetFileNameWithoutExtension(file) }
+        : null;
+}

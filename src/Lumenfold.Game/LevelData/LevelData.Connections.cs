@@ -1,0 +1,60 @@
+namespace Lumenfold;
+
+public sealed partial class LevelData
+{
+    /// <summary>The sheet that routes exits; null when levels use their own lists.</summary>
+    private static LevelConnectionSheet? RoutingSheet => null; // TODO: GameManager's current sheet
+
+    /// <summary>The level behind the exit at a position, when no connection sheet is in use.</summary>
+    public string GetTargetSceneId(Vector3 exitPosition) =>
+        connectedLevels.ElementAtOrDefault(levelExits.FindIndex(exit => exit.IsAt(exitPosition))) ?? "no connection found";
+
+    /// <summary>Whether one of the exits leads on to a level, however many levels lie between.</summary>
+    /// <param name="anchor">That exit's position, or else the level's own anchor.</param>
+    public bool ConnectsToLevel(string targetSceneId, out Vector3 anchor)
+    {
+        foreach (var (levelId, position) in Exits())
+        {
+            if (LevelDataHandler.GetLevelData(levelId)?.ConnectsToLevelRecursive(targetSceneId, []) == true)
+            {
+                anchor = position;
+                return true;
+            }
+        }
+
+        anchor = anchorPoint;
+        return false;
+    }
+
+    /// <summary>Whether a level lies on the chain from this one. The chain takes each level's first route, and no hubs.</summary>
+    public bool ConnectsToLevelRecursive(string targetSceneId, List<string> alreadyVisitedScenes)
+    {
+        if (alreadyVisitedScenes.Contains(id))
+            return false;
+
+        alreadyVisitedScenes.Add(id);
+        if (id == targetSceneId)
+            return true;
+
+        var onward = RoutingSheet?.Connections.Where(route => route.FromLevelId == id).Select(route => route.ToLevelId);
+        var next = (onward ?? connectedLevels)
+            .Where(levelId => !alreadyVisitedScenes.Contains(levelId))
+            .Select(LevelDataHandler.GetLevelData)
+            .FirstOrDefault(level => level?.type != LevelType.hub);
+        return next is not null && next.ConnectsToLevelRecursive(targetSceneId, alreadyVisitedScenes);
+    }
+
+    private IEnumerable<(string LevelId, Vector3 Position)> Exits()
+    {
+        if (RoutingSheet is not { } sheet)
+            return connectedLevels.Zip(levelExits);
+
+        return from route in sheet.ConnectionDict.GetValueOrDefault(id)?.Values.AsEnumerable() ?? []
+               let exit = serializedLevelObjects.Find(block => IsExit(block, route.LevelFinishTriggerId))
+               where exit is not null
+               select (route.ToLevelId, exit.GetPosition());
+
+        static bool IsExit(SerializedLevelObject block, int exitId) =>
+            block.Type == BlockType.Exit && NumberText.TryRead(block.data, out int stored) && stored == exitId;
+    }
+}
