@@ -1,17 +1,17 @@
 namespace Lumenfold.Engine.Animation;
 
-/// <summary>Steps the animators and particle emitters that have something to do, and forgets each once it is done.</summary>
+/// <summary>Steps the animators that have something to do, and forgets each once it is done.</summary>
 internal sealed class AnimationScheduler
 {
-    private readonly List<IAnimated> scheduled = [];
+    private readonly List<Animator> scheduled = [];
 
-    public void Schedule(IAnimated animated)
+    public void Schedule(Animator animator)
     {
-        if (animated.IsScheduled)
+        if (animator.IsScheduled)
             return;
 
-        animated.IsScheduled = true;
-        scheduled.Add(animated);
+        animator.IsScheduled = true;
+        scheduled.Add(animator);
     }
 
     public void Advance(float seconds)
@@ -19,20 +19,20 @@ internal sealed class AnimationScheduler
         int kept = 0;
         for (int i = 0; i < scheduled.Count; i++)
         {
-            var animated = scheduled[i];
-            animated.IsScheduled = TryAdvance(animated, seconds);
-            if (animated.IsScheduled)
-                scheduled[kept++] = animated;
+            var animator = scheduled[i];
+            animator.IsScheduled = TryAdvance(animator, seconds);
+            if (animator.IsScheduled)
+                scheduled[kept++] = animator;
         }
 
         scheduled.RemoveRange(kept, scheduled.Count - kept);
     }
 
-    private static bool TryAdvance(IAnimated animated, float seconds)
+    private static bool TryAdvance(Animator animator, float seconds)
     {
         try
         {
-            return animated.Advance(seconds);
+            return animator.Advance(seconds);
         }
         catch (Exception exception)
         {

@@ -4,7 +4,7 @@ namespace Lumenfold.Engine.Animation;
 /// Plays a controller's clips on its object and the objects under it, in game time. It is visited only in frames in which
 /// a clip runs or a parameter has changed. Disabled, it goes back to its first states and leaves everything at rest.
 /// </summary>
-public sealed class Animator(AnimatorController controller) : Component, IAnimated
+public sealed class Animator(AnimatorController controller) : Component
 {
     private readonly Playhead[] playheads = Array.ConvertAll(controller.Layers, static layer => new Playhead(layer));
     private Dictionary<string, float>? parameters;
@@ -13,7 +13,7 @@ public sealed class Animator(AnimatorController controller) : Component, IAnimat
 
     public float Speed { get; set; } = 1;
 
-    bool IAnimated.IsScheduled { get; set; }
+    internal bool IsScheduled { get; set; }
 
     /// <summary>Whether any layer is in a state.</summary>
     public bool IsIn(string state) => playheads.Any(playhead => playhead.State.Name == state);
@@ -60,7 +60,8 @@ public sealed class Animator(AnimatorController controller) : Component, IAnimat
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
-    bool IAnimated.Advance(float seconds)
+    /// <returns>Whether it needs another step.</returns>
+    internal bool Advance(float seconds)
     {
         if (!IsActiveAndEnabled)
             return false;

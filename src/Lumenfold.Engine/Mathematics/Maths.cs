@@ -12,4 +12,11 @@ public static class Maths
 
     /// <summary>A uniform number between two bounds.</summary>
     public static float Range(this Random random, float min, float max) => min + (max - min) * random.NextSingle();
+
+    /// <summary>A uniform index into a list, other than the one before, unless the list has no other.</summary>
+    public static int OtherIndex(this Random random, int previous, int count)
+    {
+        bool mustAvoid = count > 1 && previous >= 0 && previous < count;
+        return mustAvoid ? (previous + random.Next(1, count)) % count : random.Next(count);
+    }
 }

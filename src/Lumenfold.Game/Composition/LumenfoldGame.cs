@@ -11,5 +11,6 @@ public sealed class LumenfoldGame : IGame
 
     public void Prepare()
     {
+        Palette.RegisterAssets();
     }
 }

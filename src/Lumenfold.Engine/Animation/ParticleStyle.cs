@@ -1,0 +1,34 @@
+namespace Lumenfold.Engine.Animation;
+
+/// <summary>How the particles of a burst look and fly. They fan out evenly around the upright axis. Emitters share styles.</summary>
+public sealed record ParticleStyle(Mesh Mesh)
+{
+    /// <summary>The most that one emitter keeps; beyond it the oldest make room.</summary>
+    public int Capacity { get; init; } = 64;
+
+    /// <summary>In seconds.</summary>
+    public (float Min, float Max) Lifetime { get; init; } = (0.5f, 0.5f);
+
+    public (float Min, float Max) Size { get; init; } = (1, 1);
+
+    /// <summary>How far from the axis they start.</summary>
+    public float Radius { get; init; }
+
+    /// <summary>The starting speed away from the axis; towards it when negative.</summary>
+    public (float Min, float Max) Spread { get; init; }
+
+    /// <summary>The starting speed upwards.</summary>
+    public (float Min, float Max) Rise { get; init; }
+
+    public float Gravity { get; init; }
+
+    /// <summary>How quickly the starting speed dies away, per second.</summary>
+    public float Drag { get; init; }
+
+    /// <summary>The speed of their tumbling, in degrees a second.</summary>
+    public float Spin { get; init; }
+
+    public Curve SizeOverLife { get; init; } = Curve.Linear((0.4f, 1), (1, 0));
+
+    public Curve OpacityOverLife { get; init; } = Curve.Linear((0, 1));
+}

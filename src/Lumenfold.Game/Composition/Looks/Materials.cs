@@ -1,0 +1,45 @@
+namespace Lumenfold;
+
+/// <summary>The shared materials. Each shows an entry of whichever palette rules at its place on the screen.</summary>
+public static class Materials
+{
+    public static Material Ground { get; } = Of(PaletteColor.Ground) with { Pattern = Pattern.Cells };
+
+    /// <summary>The ground's colour without its cell lines.</summary>
+    public static Material Stone { get; } = Of(PaletteColor.Ground);
+
+    public static Material Spike { get; } = Of(PaletteColor.Spikey);
+
+    public static Material JumpPad { get; } = Of(PaletteColor.Jumpy);
+
+    public static Material RespawnOff { get; } = Of(PaletteColor.RespawnOff);
+
+    public static Material RespawnOn { get; } = Of(PaletteColor.RespawnOn) with { Glow = 0.25f };
+
+    public static Material Exit { get; } = Of(PaletteColor.Teleport) with { Glow = 0.25f };
+
+    /// <summary>Without the glow, which a hub full of exits would drown in.</summary>
+    public static Material ExitInHub { get; } = Of(PaletteColor.Teleport);
+
+    public static Material ExitInOther { get; } = Exit with { PaletteEntry = (int)PaletteColor.RespawnOn };
+
+    /// <summary>Whatever asks to be touched: pickups, and the signs on switches.</summary>
+    public static Material Gold { get; } = Of(PaletteColor.Teleport) with { Glow = 0.35f };
+
+    /// <summary>The veil of light in an exit's gate.</summary>
+    public static Material Beam { get; } =
+        Of(PaletteColor.Teleport) with { Unlit = true, Glow = 1, Opacity = 0.3f, Pattern = Pattern.Stripes };
+
+    public static Material PlayerSolo { get; } = Figure(PaletteColor.PlayersMixed);
+
+    /// <summary>By player id, for when several play.</summary>
+    public static Material[] Players { get; } =
+    [
+        Figure(PaletteColor.PlayerOne), Figure(PaletteColor.PlayerTwo),
+        Figure(PaletteColor.PlayerThree), Figure(PaletteColor.PlayerFour),
+    ];
+
+    public static Material Of(PaletteColor entry) => Material.OfPalette((int)entry);
+
+    private static Material Figure(PaletteColor entry) => Of(entry) with { Glow = 0.3f };
+}

@@ -1,0 +1,33 @@
+using static Lumenfold.Palette.BackgroundSettings;
+
+namespace Lumenfold;
+
+public sealed partial class Palette
+{
+    public const string StaticBackgroundKey = "a11y_staticbg";
+
+    private int backgroundIndex;
+
+    /// <summary>The background chosen on the last beat.</summary>
+    public Color currentBackgroundColor { get; private set; }
+
+    /// <summary>The background as the shaders were last given it.</summary>
+    public Color targetBackgroundColor { get; private set; }
+
+    public void RestartBackground() => backgroundIndex = 0;
+
+    private void ChooseBackground()
+    {
+        var (settings, list) = (background, background.bgColors);
+        var style = Host.Preferences.GetInt(StaticBackgroundKey) == 1 ? BackgroundStyle.baseColor : settings.bgStyle;
+        currentBackgroundColor = style switch
+        {
+            BackgroundStyle.sequentialOrder or BackgroundStyle.randomOrder when list.Count == 0 => currentBackgroundColor,
+            BackgroundStyle.sequentialOrder => list[backgroundIndex = (backgroundIndex + 1) % list.Count],
+            BackgroundStyle.randomOrder => list[backgroundIndex = Host.Random.OtherIndex(backgroundIndex, list.Count)],
+            BackgroundStyle.randomColor =>
+                Color.RandomHsv(settings.hueMin, settings.hueMax, settings.satMin, settings.satMax, settings.intMin, settings.intMax),
+            _ => settings.baseColor,
+        };
+    }
+}
