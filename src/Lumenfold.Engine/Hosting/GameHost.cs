@@ -14,6 +14,7 @@ public sealed class GameHost : IDisposable
         Random = platform.ReplaySeed is { } seed ? new Random(seed) : new Random();
         Preferences = new Preferences(platform.UserFolder);
         Http = new HttpService { Lockstep = platform.ReplaySeed is not null };
+        Input = new InputSystem(platform.Input);
         Scenes = new SceneManager(game.Scenes);
 
         using var _ = context.Enter();
@@ -34,6 +35,8 @@ public sealed class GameHost : IDisposable
     internal Preferences Preferences { get; }
 
     internal HttpService Http { get; }
+
+    internal InputSystem Input { get; }
 
     internal SceneManager Scenes { get; }
 
@@ -58,6 +61,7 @@ public sealed class GameHost : IDisposable
         using var _ = context.Enter();
         Time.Tick();
         Scenes.AdvanceLoad();
+        Input.Update();
 
         Hooks.RunFirstFrames();
         Hooks.RunFrames();

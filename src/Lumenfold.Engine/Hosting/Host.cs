@@ -21,6 +21,8 @@ public static class Host
 
     public static AssetLibrary Assets => Current.Assets;
 
+    public static InputSystem Input => Current.Input;
+
     public static SceneManager Scenes => Current.Scenes;
 
     public static PhysicsWorld Physics => Current.Physics;

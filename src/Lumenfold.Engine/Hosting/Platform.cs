@@ -16,6 +16,8 @@ public sealed record Platform
 
     public required Browser Browser { get; init; }
 
+    public IInputDevices Input { get; init; } = new Headless.HeadlessInput();
+
     public required ContentPackage Package { get; init; }
 
     public required UserFolder UserFolder { get; init; }

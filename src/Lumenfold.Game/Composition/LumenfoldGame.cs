@@ -12,5 +12,6 @@ public sealed class LumenfoldGame : IGame
     public void Prepare()
     {
         Palette.RegisterAssets();
+        Actions.Register();
     }
 }

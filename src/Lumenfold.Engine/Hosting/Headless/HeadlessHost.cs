@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IDisposable
             Graphics = new HeadlessGraphics(),
             PictureEncoder = new HeadlessPictureEncoder(),
             Browser = Browser,
+            Input = Input,
             Package = package,
             UserFolder = userFolder,
             UserName = "tester",
@@ -31,6 +32,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessDisplay Display { get; } = new();
 
     public HeadlessBrowser Browser { get; } = new();
+
+    public HeadlessInput Input { get; } = new();
 
     public bool QuitRequested => host.QuitRequested;
 

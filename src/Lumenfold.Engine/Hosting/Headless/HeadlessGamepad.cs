@@ -1,0 +1,18 @@
+namespace Lumenfold.Engine.Hosting.Headless;
+
+/// <summary>A gamepad in a script's hands.</summary>
+public sealed class HeadlessGamepad(HeadlessInput input, int deviceId)
+{
+    public void Hold(GamepadElement element, float value = 1) => input.Send(sink => sink.GamepadChanged(deviceId, element, value));
+
+    public void Release(GamepadElement element) => Hold(element, 0);
+
+    /// <summary>Presses a button and lets it go. A stick or a trigger must be held for a frame instead.</summary>
+    public void Tap(GamepadElement button)
+    {
+        Hold(button);
+        Release(button);
+    }
+
+    public void Unplug() => input.Send(sink => sink.GamepadUnplugged(deviceId));
+}

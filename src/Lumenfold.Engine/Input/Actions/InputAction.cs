@@ -1,0 +1,7 @@
+namespace Lumenfold.Engine.Input;
+
+/// <summary>Something a player can ask for. An axis also names its two sides, as in "Move Left" and "Move Right".</summary>
+public sealed record InputAction(int Id, string Name, string? Negative = null, string? Positive = null)
+{
+    public string DescriptiveName(Side side) => (side == Side.Positive ? Positive : Negative) ?? Name;
+}

@@ -1,0 +1,9 @@
+namespace Lumenfold.Engine.Input;
+
+public enum ControllerKind
+{
+    Keyboard,
+    Mouse,
+    Gamepad,
+    Virtual,
+}

@@ -1,0 +1,8 @@
+namespace Lumenfold.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

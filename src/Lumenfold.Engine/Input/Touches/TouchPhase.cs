@@ -1,0 +1,9 @@
+namespace Lumenfold.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
