@@ -30,6 +30,7 @@ internal sealed class DesktopHost : IDisposable
             Graphics = Own(new GlRenderer(context, window, painter: null)),
             PictureEncoder = new PictureEncoder(),
             Browser = new SystemBrowser(),
+            SerialPorts = new SystemSerialPorts(),
             Package = ContentPackage.Shipped,
             UserFolder = userFolder,
             UserName = Environment.UserName,

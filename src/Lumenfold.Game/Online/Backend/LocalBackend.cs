@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using Brimlatch.API;
+using Brimlatch.API.Schema;
+
+namespace Lumenfold;
+
+/// <summary>An account that lives in the user folder: a nickname, a secret key, and a list of achievements.</summary>
+/// <param name="defaultNick">The nickname of a player who has not put one into <see cref="NickFile"/>.</param>
+public sealed class LocalBackend(UserFolder folder, string defaultNick) : IPlatformBackend
+{
+    public const string NickFile = "account/nick.txt";
+    public const string KeyFile = "account/login.key";
+    public const string AchievementsFile = "account/achievements.txt";
+
+    private const int KeyDigits = 64;
+
+    private List<string>? achievements;
+
+    public void Initialize()
+    {
+        try
+        {
+            achievements = [.. (folder.ReadText(AchievementsFile) ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
+        }
+        catch (IOException exception)
+        {
+            // Without the list nothing is recorded in this run, or the first achievement would replace all the others.
+            Log.Error("Could not read {0}: {1}", AchievementsFile, exception.Message);
+        }
+    }
+
+    public void Update() { }
+
+    public void GetAchievement(string achievementId)
+    {
+        if (achievements is null || achievements.Contains(achievementId))
+            return;
+
+        achievements.Add(achievementId);
+        Log.Info("Achievement unlocked: {0}", achievementId);
+        folder.WriteText(AchievementsFile, string.Concat(achievements.Select(id => id + "\n")));
+    }
+
+    public Task<IAuthInfo> GetAuthInfo()
+    {
+        try
+        {
+            string key = ReadWord(KeyFile) ?? CreateKey();
+            return Task.FromResult<IAuthInfo>(new KeyLogin { key = key });
+        }
+        catch (IOException exception)
+        {
+            return Task.FromException<IAuthInfo>(exception);
+        }
+    }
+
+    public UserDef GetUserInfo() => new NickUser { nick = ReadWord(NickFile) ?? defaultNick };
+
+    private string? ReadWord(string file) => folder.ReadText(file)?.Trim() is { Length: > 0 } word ? word : null;
+
+    /// <summary>A key that cannot be kept is not used: whatever was uploaded with it would be orphaned.</summary>
+    private string CreateKey()
+    {
+        string key = RandomNumberGenerator.GetHexString(KeyDigits, lowercase: true);
+        return folder.WriteText(KeyFile, key, ownerOnly: true) ? key : throw new IOException("The login key could not be stored.");
+    }
+
+    public sealed class KeyLogin : IAuthInfo
+    {
+        public string key = "";
+    }
+
+    public sealed class NickUser : UserDef
+    {
+        public string nick = "";
+    }
+}
