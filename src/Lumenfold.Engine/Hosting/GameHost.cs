@@ -15,6 +15,7 @@ public sealed class GameHost : IDisposable
         Preferences = new Preferences(platform.UserFolder);
         Http = new HttpService { Lockstep = platform.ReplaySeed is not null };
         Input = new InputSystem(platform.Input);
+        Audio = new AudioRuntime(platform.Audio ?? new Headless.HeadlessAudio(platform.Clock), platform.Package);
         Scenes = new SceneManager(game.Scenes);
 
         using var _ = context.Enter();
@@ -37,6 +38,8 @@ public sealed class GameHost : IDisposable
     internal HttpService Http { get; }
 
     internal InputSystem Input { get; }
+
+    internal AudioRuntime Audio { get; }
 
     internal SceneManager Scenes { get; }
 
@@ -63,6 +66,7 @@ public sealed class GameHost : IDisposable
         Scenes.AdvanceLoad();
         Input.Update();
 
+        Audio.Update();
         Hooks.RunFirstFrames();
         Hooks.RunFrames();
         Routines.Resume();
@@ -71,6 +75,7 @@ public sealed class GameHost : IDisposable
         Hooks.RunFirstFrames();
         Animations.Advance(Time.Delta);
         Hooks.RunLateFrames();
+        Audio.Submit();
 
         Platform.Graphics.Draw(Rendering);
         Routines.ResumeAtEndOfFrame();

@@ -23,6 +23,8 @@ public static class Host
 
     public static InputSystem Input => Current.Input;
 
+    public static AudioRuntime Audio => Current.Audio;
+
     public static SceneManager Scenes => Current.Scenes;
 
     public static PhysicsWorld Physics => Current.Physics;

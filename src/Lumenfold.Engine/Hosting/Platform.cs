@@ -22,6 +22,9 @@ public sealed record Platform
 
     public required UserFolder UserFolder { get; init; }
 
+    /// <summary>Where the sound goes. Without one, the music keeps time with the clock, unheard.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     public ISerialPorts? SerialPorts { get; init; }
 
     /// <summary>The name of the account that the game runs under.</summary>

@@ -10,6 +10,7 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="adjust">A chance to replace parts of the platform before the game starts.</param>
     public HeadlessHost(IGame game, ContentPackage package, UserFolder userFolder, Func<Platform, Platform>? adjust = null)
     {
+        Audio = new HeadlessAudio(Clock);
         var platform = new Platform
         {
             Name = "Headless",
@@ -19,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
             PictureEncoder = new HeadlessPictureEncoder(),
             Browser = Browser,
             Input = Input,
+            Audio = Audio,
             Package = package,
             UserFolder = userFolder,
             UserName = "tester",
@@ -34,6 +36,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessBrowser Browser { get; } = new();
 
     public HeadlessInput Input { get; } = new();
+
+    public HeadlessAudio Audio { get; }
 
     public bool QuitRequested => host.QuitRequested;
 

@@ -1,0 +1,4 @@
+namespace Lumenfold.Engine.Audio.Scores;
+
+internal sealed record ParameterDescription(
+    int Index, string Name, ParameterKind Kind, float Minimum, float Maximum, float Default);

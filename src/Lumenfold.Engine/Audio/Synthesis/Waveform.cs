@@ -1,0 +1,9 @@
+namespace Lumenfold.Engine.Audio.Synthesis;
+
+internal enum Waveform
+{
+    Sine,
+    Saw,
+    Pulse,
+    Noise,
+}
