@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Lumenfold.Desktop.Drawing;
+using Lumenfold.Desktop.Interface;
 using Lumenfold.Desktop.Windowing;
 using SDL;
 using static SDL.SDL3;
@@ -22,12 +23,14 @@ internal sealed class DesktopHost : IDisposable
         context = Own(new GlContext(window));
         Log.Info("{0} {1} on {2}", game.Name, game.Version, context.Description);
 
+        var fonts = Own(new SkiaFonts());
         host = Own(new GameHost(game, new Platform
         {
             Name = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
             Clock = clock,
             Display = window,
-            Graphics = Own(new GlRenderer(context, window, painter: null)),
+            Graphics = Own(new GlRenderer(context, window, Own(new SkiaPainter(fonts)))),
+            Fonts = fonts,
             PictureEncoder = new PictureEncoder(),
             Browser = new SystemBrowser(),
             SerialPorts = new SystemSerialPorts(),

@@ -36,7 +36,8 @@ internal sealed class PictureEncoder : IPictureEncoder
         progress(1);
     }
 
-    private static Image<Rgba32> Wrap(Picture picture) => Image.WrapMemory<Rgba32>(picture.Pixels, picture.Width, picture.Height);
+    private static Image<Rgba32> Wrap(Picture picture) =>
+        SixLabors.ImageSharp.Image.WrapMemory<Rgba32>(picture.Pixels, picture.Width, picture.Height);
 
     /// <summary>The encoder has no progress of its own, but asks for a quantizer as it comes to each frame.</summary>
     private sealed class ReportingQuantizer(Action onFrame) : IQuantizer

@@ -16,6 +16,7 @@ public sealed class GameHost : IDisposable
         Http = new HttpService { Lockstep = platform.ReplaySeed is not null };
         Input = new InputSystem(platform.Input);
         Audio = new AudioRuntime(platform.Audio ?? new Headless.HeadlessAudio(platform.Clock), platform.Package);
+        Localiser = new Localiser(platform.Package, Preferences);
         Scenes = new SceneManager(game.Scenes);
 
         using var _ = context.Enter();
@@ -55,6 +56,12 @@ public sealed class GameHost : IDisposable
 
     internal RenderWorld Rendering { get; } = new();
 
+    internal CanvasStack Canvases { get; } = new();
+
+    internal SelectionSystem Selection { get; } = new();
+
+    internal Localiser Localiser { get; }
+
     internal List<Worker> Workers { get; } = [];
 
     internal MainThreadContext Context => context;
@@ -69,6 +76,7 @@ public sealed class GameHost : IDisposable
         Audio.Update();
         Hooks.RunFirstFrames();
         Hooks.RunFrames();
+        Selection.Update();
         Routines.Resume();
         Http.Update();
         context.RunPosted();

@@ -31,6 +31,12 @@ public static class Host
 
     public static RenderWorld Rendering => Current.Rendering;
 
+    public static CanvasStack Canvases => Current.Canvases;
+
+    public static SelectionSystem Selection => Current.Selection;
+
+    public static Localiser Localiser => Current.Localiser;
+
     /// <summary>The main thread's random numbers.</summary>
     public static Random Random => Current.Random;
 

@@ -12,6 +12,8 @@ public sealed record Platform
 
     public required IGraphics Graphics { get; init; }
 
+    public required ITextMeasurer Fonts { get; init; }
+
     public required IPictureEncoder PictureEncoder { get; init; }
 
     public required Browser Browser { get; init; }

@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Display = Display,
             Graphics = new HeadlessGraphics(),
+            Fonts = new HeadlessFonts(),
             PictureEncoder = new HeadlessPictureEncoder(),
             Browser = Browser,
             Input = Input,

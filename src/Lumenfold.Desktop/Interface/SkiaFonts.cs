@@ -1,0 +1,81 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Lumenfold.Desktop.Interface;
+
+/// <summary>The system's sans-serif, Inter where it is installed. A character that it lacks comes from any font that has it.</summary>
+internal sealed class SkiaFonts : ITextMeasurer, IDisposable
+{
+    private const float MeasuringSize = 256;
+
+    private static readonly string[] PreferredFamilies = ["Inter", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
+
+    private readonly string family = PreferredFamilies.FirstOrDefault(SKFontManager.Default.FontFamilies.Contains) ?? "sans-serif";
+    private readonly Dictionary<(string Family, FontWeight), SKFont> fonts = [];
+    private readonly Dictionary<(Rune, FontWeight), Glyph> glyphs = [];
+
+    public float Advance(Rune character, FontWeight weight) => GlyphOf(character, weight).Advance;
+
+    /// <summary>Sets a line, with its pen starting at the origin.</summary>
+    public SKTextBlob? Set(string line, TextStyle style)
+    {
+        using var builder = new SKTextBlobBuilder();
+        float pen = 0;
+        foreach (var character in line.EnumerateRunes())
+        {
+            var glyph = GlyphOf(character, style.Weight);
+            glyph.Font.Size = style.Size;
+            builder.AddHorizontalRun([glyph.Id], glyph.Font, [pen], 0);
+            pen += (glyph.Advance + style.Tracking) * style.Size;
+        }
+
+        return builder.Build();
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values)
+            font.Dispose();
+    }
+
+    private static SKFontStyle StyleOf(FontWeight weight) => new(
+        weight switch
+        {
+            FontWeight.Regular => SKFontStyleWeight.Medium,
+            FontWeight.Bold => SKFontStyleWeight.Bold,
+            _ => SKFontStyleWeight.Black,
+        },
+        SKFontStyleWidth.Normal,
+        SKFontStyleSlant.Upright);
+
+    private Glyph GlyphOf(Rune character, FontWeight weight)
+    {
+        if (glyphs.TryGetValue((character, weight), out var known))
+            return known;
+
+        var font = FontOf(family, weight);
+        if (!font.ContainsGlyph(character.Value) && SKFontManager.Default.MatchCharacter(character.Value) is { } fallback)
+            font = FontOf(fallback.FamilyName, weight);
+
+        font.Size = MeasuringSize;
+        ushort id = font.GetGlyph(character.Value);
+        return glyphs[(character, weight)] = new Glyph(font, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    private SKFont FontOf(string name, FontWeight weight)
+    {
+        if (fonts.TryGetValue((name, weight), out var known))
+            return known;
+
+        // Without hinting a glyph has the same proportions at every size, so one measurement serves all.
+        using var style = StyleOf(weight);
+        return fonts[(name, weight)] = new SKFont(SKTypeface.FromFamilyName(name, style) ?? SKTypeface.Default)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+    }
+
+    private readonly record struct Glyph(SKFont Font, ushort Id, float Advance);
+}

@@ -1,0 +1,142 @@
+using Lumenfold.Desktop.Drawing;
+using Lumenfold.Desktop.Windowing;
+using SkiaSharp;
+
+namespace Lumenfold.Desktop.Interface;
+
+/// <summary>Draws the canvases' commands with Skia, on the window's GL context.</summary>
+internal sealed class SkiaPainter : IInterfacePainter, IDisposable
+{
+    private const uint GlRgba8 = 0x8058;
+    private const uint GlTexture2D = 0x0DE1;
+
+    /// <summary>How far the baseline lies below the middle of a line: half the height of a capital.</summary>
+    private const float BaselineDrop = 0.364f;
+
+    private readonly List<DrawCommand> commands = [];
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly GRGlInterface gl = GRGlInterface.Create(GlContext.GetProcAddress) ?? throw GlContext.Unavailable();
+    private readonly GRContext context;
+    private readonly NativeCache<(string Line, TextStyle Style), SKTextBlob> lines;
+    private readonly NativeCache<string, SKPath> paths = new(ParsePath);
+    private readonly NativeCache<(uint Framebuffer, int Width, int Height), SKSurface> surfaces;
+    private readonly NativeCache<(uint Texture, int Width, int Height), SKImage> textures;
+
+    public SkiaPainter(SkiaFonts fonts)
+    {
+        context = GRContext.CreateGl(gl) ?? throw GlContext.Unavailable();
+        lines = new(key => fonts.Set(key.Line, key.Style));
+        surfaces = new(key => WrapFramebuffer(key.Framebuffer, key.Width, key.Height));
+        textures = new(key => WrapTexture(key.Texture, key.Width, key.Height));
+    }
+
+    public bool HasContent(Camera? camera) => Host.Canvases.HasContent(camera);
+
+    public void Paint(Camera? camera, in PaintTarget target)
+    {
+        commands.Clear();
+        Host.Canvases.Draw(camera, commands);
+        if (commands.Count == 0)
+            return;
+
+        context.ResetContext();
+        if (surfaces[(target.Framebuffer, target.Width, target.Height)]?.Canvas is not { } canvas)
+            return;
+
+        var scale = Matrix3x2.CreateScale(target.Scale);
+        foreach (var command in commands)
+        {
+            var matrix = command.ToScreen * scale;
+            canvas.Save();
+            canvas.ClipRect(ToSkia(command.Clip.Transformed(scale)));
+            canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+            Draw(canvas, command, target);
+            canvas.Restore();
+        }
+
+        context.Flush();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[lines, paths, textures, surfaces, paint, context, gl])
+            part.Dispose();
+    }
+
+    private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static SKPath? ParsePath(string data)
+    {
+        var path = data.Length > 0 ? SKPath.ParseSvgPathData(data) : null;
+        path?.FillType = SKPathFillType.EvenOdd;
+        return path;
+    }
+
+    private void Draw(SKCanvas canvas, in DrawCommand command, in PaintTarget target)
+    {
+        var area = command.Area;
+        paint.ColorF = new SKColorF(command.Color.R, command.Color.G, command.Color.B, command.Color.A);
+        SetPen(command.Outline);
+        switch (command.Kind)
+        {
+            case DrawKind.Shape:
+                DrawShape(canvas, command);
+                break;
+
+            case DrawKind.Sprite:
+                DrawSprite(canvas, command.Sprite!, area);
+                break;
+
+            case DrawKind.Text when lines[(command.Text!, command.Style)] is { } line:
+                canvas.DrawText(line, area.X, area.Center.Y + command.Style.Size * BaselineDrop, paint);
+                break;
+
+            case DrawKind.Texture when target.TextureOf(command.Texture!) is > 0 and var id:
+                DrawTexture(canvas, textures[(id, target.Width, target.Height)]!, area);
+                break;
+        }
+    }
+
+    private void DrawShape(SKCanvas canvas, in DrawCommand shape)
+    {
+        float inset = shape.Outline / 2;
+        var box = SKRect.Inflate(ToSkia(shape.Area), -inset, -inset);
+        float radius = Math.Clamp(shape.CornerRadius - inset, 0, MathF.Max(0, MathF.Min(box.Width, box.Height) / 2));
+        canvas.DrawRoundRect(box, radius, radius, paint);
+    }
+
+    private void DrawSprite(SKCanvas canvas, Sprite sprite, Rect area)
+    {
+        canvas.Translate(area.X, area.Y);
+        canvas.Scale(area.Height / Sprite.Height);
+        if (paths[sprite.Filled] is { } filled)
+            canvas.DrawPath(filled, paint);
+
+        SetPen(sprite.PenWidth);
+        if (paths[sprite.Stroked] is { } stroked)
+            canvas.DrawPath(stroked, paint);
+    }
+
+    private void DrawTexture(SKCanvas canvas, SKImage picture, Rect area)
+    {
+        var whole = new Vector2(picture.Width, picture.Height);
+        var shown = area.Size * MathF.Min(whole.X / area.Width, whole.Y / area.Height);
+        var source = Rect.Between((whole - shown) / 2, (whole + shown) / 2);
+        canvas.DrawImage(picture, ToSkia(source), ToSkia(area), new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <param name="width">0 to fill.</param>
+    private void SetPen(float width) => (paint.IsStroke, paint.StrokeWidth) = (width > 0, width);
+
+    private SKSurface? WrapFramebuffer(uint framebuffer, int width, int height)
+    {
+        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(framebuffer, GlRgba8));
+        return SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    private SKImage WrapTexture(uint id, int width, int height)
+    {
+        using var texture = new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(GlTexture2D, id, GlRgba8));
+        return SKImage.FromTexture(context, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Opaque);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Lumenfold.Engine.UI;
+
+/// <summary>Fades or locks everything under its object.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether no group at or above an object locks it.</summary>
+    internal static bool Allows(SceneObject element) =>
+        element.Get<CanvasGroup>() is not { Interactable: false } && (element.Transform.Parent is not { } parent || Allows(parent.Object));
+}

@@ -1,0 +1,8 @@
+namespace Lumenfold.Engine.UI;
+
+public class Button : Selectable, ISubmitListener
+{
+    public Signal Clicked { get; } = new();
+
+    public void OnSubmit() => Clicked.Raise();
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Lumenfold.Engine.UI;
+
+/// <summary>One line of text, which takes the keyboard while it has the focus. A submit ends the edit.</summary>
+public sealed class InputField : Selectable, ISubmitListener, IDragListener
+{
+    private const double BlinkSeconds = 1;
+
+    private string text = "";
+    private int caretIndex;
+    private double editedAt;
+
+    /// <summary>A floating label in a parent that clips it, so that a long text can slide along with the caret.</summary>
+    public required Label Label { get; init; }
+
+    /// <summary>A floating child of the label, which hangs on its left edge.</summary>
+    public required Image Caret { get; init; }
+
+    public int MaxLength { get; init; } = 40;
+
+    public Signal<string> EditEnded { get; } = new();
+
+    /// <summary>Setting it puts the caret at the end.</summary>
+    public string Text
+    {
+        get => text;
+        set => Edit(value, value.Length);
+    }
+
+    /// <summary>The length of the character before the caret, which may be several code units.</summary>
+    private int Behind => caretIndex - StringInfo.ParseCombiningCharacters(text[..caretIndex]).LastOrDefault();
+
+    private int Ahead => StringInfo.GetNextTextElementLength(text, caretIndex);
+
+    public void OnSubmit() => EditEnded.Raise(text);
+
+    public override void OnSelect()
+    {
+        base.OnSelect();
+        Host.Input.Keyboard.TextEntry = true;
+    }
+
+    public override void OnDeselect()
+    {
+        base.OnDeselect();
+        Host.Input.Keyboard.TextEntry = false;
+    }
+
+    public bool OnPress(Vector2 point)
+    {
+        OnDrag(point);
+        return true;
+    }
+
+    public void OnDrag(Vector2 point)
+    {
+        float x = point.X - Label.Rect.Bounds.X;
+        int[] gaps = [.. StringInfo.ParseCombiningCharacters(text), text.Length];
+        Edit(text, gaps.MinBy(gap => MathF.Abs(WidthUpTo(gap) - x)));
+    }
+
+    protected override void OnDisable()
+    {
+        if (Host.Selection.Selected?.Get<InputField>() is null || IsSelected)
+            Host.Input.Keyboard.TextEntry = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsSelected)
+            ReadKeys(Host.Input.Keyboard);
+
+        float caretX = WidthUpTo(caretIndex);
+        float room = Label.Rect.Parent!.Size.X - Caret.Rect.Size.X;
+        Label.Rect.AnchoredPosition = new Vector2(MathF.Min(0, room - caretX), 0);
+        Caret.Rect.AnchoredPosition = new Vector2(caretX, 0);
+        Caret.Color = Caret.Color.WithAlpha(IsSelected && (Time.Real - editedAt) % BlinkSeconds < BlinkSeconds * 0.6 ? 1 : 0);
+    }
+
+    private void ReadKeys(Keyboard keys)
+    {
+        if (keys.TypedText.Length > 0)
+            Insert(keys.TypedText);
+
+        if (keys.IsRepeating(Key.Backspace))
+            Edit(text.Remove(caretIndex - Behind, Behind), caretIndex - Behind);
+        else if (keys.IsRepeating(Key.Delete))
+            Edit(text.Remove(caretIndex, Ahead), caretIndex);
+        else if (keys.IsRepeating(Key.Left))
+            Edit(text, caretIndex - Behind);
+        else if (keys.IsRepeating(Key.Right))
+            Edit(text, caretIndex + Ahead);
+        else if (keys.WasPressed(Key.Home))
+            Edit(text, 0);
+        else if (keys.WasPressed(Key.End))
+            Edit(text, text.Length);
+    }
+
+    private void Insert(string typed)
+    {
+        foreach (var character in typed.EnumerateRunes())
+        {
+            if (!System.Text.Rune.IsControl(character) && text.Length + character.Utf16SequenceLength <= MaxLength)
+                Edit(text.Insert(caretIndex, character.ToString()), caretIndex + character.Utf16SequenceLength);
+        }
+    }
+
+    private void Edit(string newText, int newCaretIndex)
+    {
+        (text, caretIndex, editedAt) = (newText, newCaretIndex, Time.Real);
+        Label.Text = text;
+    }
+
+    private float WidthUpTo(int index) => Label.Style.WidthOf(text.AsSpan(0, index));
+}

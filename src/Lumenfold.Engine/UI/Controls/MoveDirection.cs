@@ -1,0 +1,9 @@
+namespace Lumenfold.Engine.UI;
+
+public enum MoveDirection
+{
+    Left,
+    Up,
+    Right,
+    Down,
+}

@@ -1,0 +1,26 @@
+namespace Lumenfold.Engine.UI;
+
+/// <summary>Where the focus goes from a control. A named neighbour wins in either mode.</summary>
+public readonly record struct Navigation(
+    NavigationMode Mode, Selectable? Left = null, Selectable? Up = null, Selectable? Right = null, Selectable? Down = null)
+{
+    public static Navigation Automatic => default;
+
+    public Selectable? this[MoveDirection direction] => direction switch
+    {
+        MoveDirection.Left => Left,
+        MoveDirection.Up => Up,
+        MoveDirection.Right => Right,
+        _ => Down,
+    };
+
+    public static Navigation Explicit(Selectable? left = null, Selectable? up = null, Selectable? right = null, Selectable? down = null) =>
+        new(NavigationMode.Explicit, left, up, right, down);
+
+    /// <summary>Links controls from top to bottom, and the last to the first.</summary>
+    public static void LinkInRing(IReadOnlyList<Selectable> controls)
+    {
+        for (int i = 0, count = controls.Count; i < count; i++)
+            controls[i].Navigation = Explicit(up: controls[(i + count - 1) % count], down: controls[(i + 1) % count]);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Lumenfold.Engine.UI;
+
+public enum DrawKind
+{
+    Shape,
+    Sprite,
+    Text,
+    Texture,
+}

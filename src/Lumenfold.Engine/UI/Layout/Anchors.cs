@@ -1,0 +1,26 @@
+namespace Lumenfold.Engine.UI;
+
+/// <summary>The nine usual points of a rectangle, from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
+public static class Anchors
+{
+    public static Vector2 TopLeft => new(0, 1);
+
+    public static Vector2 Top => new(0.5f, 1);
+
+    public static Vector2 TopRight => new(1, 1);
+
+    public static Vector2 Left => new(0, 0.5f);
+
+    public static Vector2 Center => new(0.5f, 0.5f);
+
+    public static Vector2 Right => new(1, 0.5f);
+
+    public static Vector2 BottomLeft => new(0, 0);
+
+    public static Vector2 Bottom => new(0.5f, 0);
+
+    public static Vector2 BottomRight => new(1, 0);
+
+    /// <summary>The same point measured from the top, as layout measures.</summary>
+    internal static Vector2 FromTop(Vector2 anchor) => new(anchor.X, 1 - anchor.Y);
+}

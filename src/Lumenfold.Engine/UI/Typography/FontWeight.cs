@@ -1,0 +1,8 @@
+namespace Lumenfold.Engine.UI;
+
+public enum FontWeight
+{
+    Regular,
+    Bold,
+    Black,
+}

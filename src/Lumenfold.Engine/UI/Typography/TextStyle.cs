@@ -1,0 +1,24 @@
+using System.Text;
+
+namespace Lumenfold.Engine.UI;
+
+/// <param name="Size">The type size, in canvas units.</param>
+/// <param name="Tracking">Extra room after each character, as a share of the size.</param>
+public readonly record struct TextStyle(float Size, FontWeight Weight = FontWeight.Regular, float Tracking = 0)
+{
+    /// <summary>Shows the text in capitals, however it is written.</summary>
+    public bool Capitals { get; init; }
+
+    public float LineHeight => Size * 1.25f;
+
+    public float WidthOf(Rune character) => (Host.Platform.Fonts.Advance(character, Weight) + Tracking) * Size;
+
+    public float WidthOf(ReadOnlySpan<char> line)
+    {
+        float width = 0;
+        foreach (var character in line.EnumerateRunes())
+            width += WidthOf(character);
+
+        return width;
+    }
+}

@@ -1,0 +1,142 @@
+namespace Lumenfold.Engine.Tests;
+
+public sealed class ControlTests : ToolkitFixture
+{
+    [Fact]
+    public void The_focus_skips_what_cannot_be_used_and_goes_round_from_the_bottom_to_the_top()
+    {
+        Button[] buttons = [new(), new() { Interactable = false }, new(), new()];
+        Show(Group(Flow.Column, 200, Cell(buttons[0]), Cell(buttons[1]), Group(Flow.Row, 200, Cell(buttons[2]), Cell(buttons[3]))));
+        buttons[0].Select();
+
+        var visited = new[] { Key.Down, Key.Right, Key.Right, Key.Down, Key.Up }.Select(key =>
+        {
+            Press(key);
+            return Array.FindIndex(buttons, button => button.IsSelected);
+        });
+
+        Assert.Equal([2, 3, 3, 0, 2], visited);
+    }
+
+    [Fact]
+    public void Key_gamepad_click_and_tap_each_submit_once_unless_a_group_locks_the_control()
+    {
+        int clicks = 0;
+        var group = new CanvasGroup();
+        Show(Cell(new Button()).With(group).As(out var button));
+        button.Require<Button>().Clicked.Add(() => clicks++);
+        var pad = Input.PlugGamepad();
+
+        UseEveryDevice();
+        Assert.Equal(4, clicks);
+
+        group.Interactable = false;
+        UseEveryDevice();
+        Assert.Equal(4, clicks);
+
+        void UseEveryDevice()
+        {
+            Click(new Vector2(640, 360));
+            Press(Key.Enter);
+            pad.Tap(GamepadElement.South);
+            RunFrames(2);
+            Input.Swipe(new Vector2(640, 360), new Vector2(641, 360));
+            RunFrames(4);
+        }
+    }
+
+    [Fact]
+    public void A_held_direction_repeats_until_the_input_is_spent()
+    {
+        var slider = new Slider { Max = 100, Step = 1 };
+        Show(Cell(slider));
+        slider.Select();
+        Input.Hold(Key.Right);
+        RunSeconds(0.6);
+        float reached = slider.Value;
+
+        Host.Selection.SpendInput();
+        RunSeconds(0.6);
+
+        Assert.InRange(reached, 3, 5);
+        Assert.Equal(reached, slider.Value);
+    }
+
+    [Fact]
+    public void A_slider_follows_a_drag_in_steps()
+    {
+        var slider = new Slider();
+        Show(Box(200, 40, slider));
+        slider.Track = slider.Rect;
+
+        Input.Swipe(new Vector2(550, 360), new Vector2(683, 500));
+        RunFrames(4);
+
+        Assert.Equal(0.7f, slider.Value, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void A_dropdown_takes_a_choice_from_its_list_and_a_click_elsewhere_only_closes_it()
+    {
+        var dropdown = new Dropdown
+        {
+            Options = ["a", "b", "c"],
+            ListTemplate = owner => Group(Flow.Column, 90, [.. owner.Options.Select(_ => Cell(new Button()))]),
+        };
+        var toggle = new Toggle();
+        Show(Group(Flow.Row, 600, Cell(dropdown), Cell(toggle)));
+        dropdown.Select();
+
+        Press(Key.Enter, Key.Up, Key.Enter);
+        Assert.Equal((2, false, true), (dropdown.Value, dropdown.IsOpen, dropdown.IsSelected));
+
+        Press(Key.Enter);
+        Click(toggle.Rect.Bounds.Center);
+        Assert.Equal((2, false, false), (dropdown.Value, dropdown.IsOpen, toggle.IsOn));
+    }
+
+    [Fact]
+    public void A_field_edits_whole_characters_and_its_letters_are_no_actions()
+    {
+        var field = new InputField { Label = new Label(), Caret = new Image() };
+        var label = Box(Extent.Fit, 30, field.Label).WithChildren(Box(2, 30, field.Caret));
+        Show(Group(Flow.Column, 200, Cell(field).WithChildren(label), Cell(new Button())));
+        string? ended = null;
+        field.EditEnded.Add(text => ended = text);
+        field.Select();
+
+        Input.Type("so 音🎵é!");
+        RunFrames(2);
+        Press(Key.Left, Key.Left, Key.Backspace, Key.Home, Key.Delete);
+        Assert.Null(ended);
+
+        Press(Key.Enter, Key.Down);
+        Assert.Equal("o 音é!", ended);
+        Assert.False(Host.Input.Keyboard.TextEntry);
+    }
+
+    [Fact]
+    public void A_list_keeps_the_focus_in_view_and_a_drag_scrolls_it_without_a_click()
+    {
+        var rows = Enumerable.Range(0, 12).Select(_ => new Toggle()).ToList();
+        var content = Group(Flow.Column, 200, [.. rows.Select(Cell)]);
+        var view = new ScrollView { Content = content.Require<UIRect>() };
+        var footer = new Button();
+        Show(Group(Flow.Column, 200, Box(200, 150, view).WithChildren(content), Cell(footer)));
+        (view.Content.Anchor, view.Rect.ClipsChildren) = (Anchors.Top, true);
+        rows[0].Select();
+
+        Press([.. Enumerable.Repeat(Key.Down, 11)]);
+        RunSeconds(1);
+        Assert.True(rows[^1].IsSelected);
+        Assert.Equal(view.Rect.Bounds.Max.Y, rows[^1].Rect.Bounds.Max.Y, tolerance: 0.5f);
+
+        float before = view.Offset;
+        Input.Swipe(rows[^2].Rect.Bounds.Center, rows[^2].Rect.Bounds.Center + new Vector2(0, 40));
+        RunFrames(4);
+        Assert.Equal(before - 40, view.Offset, tolerance: 0.5f);
+        Assert.DoesNotContain(rows, row => row.IsOn);
+    }
+
+    private static SceneObject Cell(Selectable control) => Box(90, 40, control);
+}
