@@ -39,23 +39,21 @@ public sealed class StandInLevelService : LoopbackServer
             ("PUT", _) when caller is null => new Answer(Status: 401),
             ("PUT", ["levels"]) => StoreLevel(JsonNode.Parse(request.Body)!, caller),
             ("PUT", ["playlists"]) => Created(AddPlaylist((string)JsonNode.Parse(request.Body)!["title"]!, caller, [])),
-            ("GET", ["levels", "recent"]) => Index(Enumerable.Reverse(levels)),
-            ("GET", ["playlists", "recent"]) => Index(Enumerable.Reverse(playlists)),
-            ("GET", ["playlists", "featured"]) => Index(playlists.Where(playlist => playlist.Featured)),
+            ("GET", ["levels", "recent"]) => Index("levels", Enumerable.Reverse(levels)),
+            ("GET", ["playlists", "recent"]) => Index("playlists", Enumerable.Reverse(playlists)),
+            ("GET", ["playlists", "featured"]) => Index("playlists", playlists.Where(playlist => playlist.Featured)),
             ("GET", ["levels", var id]) when Find(levels, id) is { } level =>
                 Json(Summary(level, caller), "level", JsonNode.Parse(level.Payload)),
             ("GET", ["playlists", var id]) when Find(playlists, id) is { } playlist =>
                 Json(Summary(playlist, caller), "levels", Summaries(playlist.Levels)),
-            ("GET", ["users", var id, "levels", var relation]) => Index(levels.Where(Related(id, relation))),
-            ("GET", ["users", var id, "playlists", var relation]) => Index(playlists.Where<StoredPlaylist>(Related(id, relation))),
+            ("GET", ["users", var id, "levels", var relation]) => Index("levels", levels.Where(Related(id, relation))),
+            ("GET", ["users", var id, "playlists", var relation]) => Index("playlists", playlists.Where(Related(id, relation))),
             _ => new Answer(Status: 404),
         };
 
         JsonArray Summaries(IEnumerable<Item> items) => [.. items.Select(item => Summary(item, caller))];
 
-        Answer Index<T>(IEnumerable<T> items)
-            where T : Item =>
-            Json([], typeof(T) == typeof(StoredLevel) ? "levels" : "playlists", Summaries(items));
+        Answer Index(string key, IEnumerable<Item> items) => Json([], key, Summaries(items));
     }
 
     private static T? Find<T>(List<T> items, string id)
