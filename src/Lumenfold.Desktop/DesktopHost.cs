@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lumenfold.Desktop.Devices;
 using Lumenfold.Desktop.Drawing;
 using Lumenfold.Desktop.Interface;
 using Lumenfold.Desktop.Windowing;
@@ -15,12 +16,14 @@ internal sealed class DesktopHost : IDisposable
     private readonly SystemClock clock = new();
     private readonly SdlWindow window;
     private readonly GlContext context;
+    private readonly SdlInput input;
     private readonly GameHost host;
 
     public DesktopHost(IGame game, UserFolder userFolder, string[] arguments)
     {
         window = Own(new SdlWindow(game.Name));
         context = Own(new GlContext(window));
+        input = Own(new SdlInput(window));
         Log.Info("{0} {1} on {2}", game.Name, game.Version, context.Description);
 
         var fonts = Own(new SkiaFonts());
@@ -31,6 +34,7 @@ internal sealed class DesktopHost : IDisposable
             Display = window,
             Graphics = Own(new GlRenderer(context, window, Own(new SkiaPainter(fonts)))),
             Fonts = fonts,
+            Input = input,
             PictureEncoder = new PictureEncoder(),
             Browser = new SystemBrowser(),
             SerialPorts = new SystemSerialPorts(),
@@ -73,6 +77,7 @@ internal sealed class DesktopHost : IDisposable
                 host.QuitRequested = true;
 
             window.Notice(next);
+            input.Notice(next);
         }
     }
 

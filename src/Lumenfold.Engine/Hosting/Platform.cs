@@ -18,7 +18,7 @@ public sealed record Platform
 
     public required Browser Browser { get; init; }
 
-    public IInputDevices Input { get; init; } = new Headless.HeadlessInput();
+    public required IInputDevices Input { get; init; }
 
     public required ContentPackage Package { get; init; }
 
