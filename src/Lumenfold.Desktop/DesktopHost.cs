@@ -24,7 +24,7 @@ internal sealed class DesktopHost : IDisposable
         window = Own(new SdlWindow(game.Name));
         context = Own(new GlContext(window));
         input = Own(new SdlInput(window));
-        Log.Info("{0} {1} on {2}", game.Name, game.Version, context.Description);
+        Log.Info("{0} {1}", game.Name, game.Version);
 
         var fonts = Own(new SkiaFonts());
         host = Own(new GameHost(game, new Platform
@@ -32,7 +32,7 @@ internal sealed class DesktopHost : IDisposable
             Name = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
             Clock = clock,
             Display = window,
-            Graphics = Own(new GlRenderer(context, window, Own(new SkiaPainter(fonts)))),
+            Graphics = new GlRenderer(context, window, Own(new SkiaPainter(fonts))),
             Fonts = fonts,
             Input = input,
             PictureEncoder = new PictureEncoder(),
@@ -50,6 +50,7 @@ internal sealed class DesktopHost : IDisposable
 
     public void Run()
     {
+        Log.Info("Running on {0}", context.Description);
         var pacer = new FramePacer(clock);
         while (!host.QuitRequested)
         {

@@ -3,21 +3,123 @@ using Silk.NET.OpenGL;
 
 namespace Lumenfold.Desktop.Drawing;
 
-internal sealed class GlRenderer(GlContext context, SdlWindow window, IInterfacePainter? painter) : IGraphics, IDisposable
+/// <summary>Puts a frame together: the cameras' textures, the cameras on the screen, and the interface over them.</summary>
+/// <remarks>What it makes on the graphics card lasts as long as the context, and goes with it.</remarks>
+internal sealed class GlRenderer : IGraphics
 {
-    // TODO: draw the cameras' lists
-    public void Draw(RenderWorld world)
-    {
-        context.Gl.Disable(EnableCap.ScissorTest);
-        context.Gl.Clear(ClearBufferMask.ColorBufferBit);
-        var target = new PaintTarget(0, window.Width, window.Height, new Rect(0, 0, window.Width, window.Height), 1, _ => 0);
-        foreach (var list in world.BuildDrawLists())
-            painter?.Paint(list.Camera, target);
+    private readonly GL gl;
+    private readonly SdlWindow window;
+    private readonly IInterfacePainter? painter;
+    private readonly ScenePass scenePass;
+    private readonly PostProcessor postProcessor;
+    private readonly PictureReader reader;
+    private readonly Dictionary<RenderTexture, RenderTarget> textures = [];
+    private readonly Func<RenderTexture, uint> textureOf;
+    private Surface screen;
 
-        painter?.Paint(null, target);
+    public GlRenderer(GlContext context, SdlWindow window, IInterfacePainter? painter)
+    {
+        (gl, this.window, this.painter) = (context.Gl, window, painter);
+        textureOf = texture => textures.TryGetValue(texture, out var target) ? target[0] : 0;
+
+        var geometry = new Geometry(gl);
+        scenePass = new ScenePass(gl, geometry, textureOf);
+        postProcessor = new PostProcessor(gl, geometry);
+        reader = new PictureReader(gl);
     }
 
-    public void Capture(Picture picture) { }
+    private Surface Window => new(0, window.Width, window.Height);
 
-    public void Dispose() { }
+    public void Draw(RenderWorld world)
+    {
+        if (!window.IsMinimised)
+            DrawFrame(world, Window);
+    }
+
+    public void Capture(Picture picture)
+    {
+        gl.ResetState();
+        if (picture.Width <= window.Width && picture.Height <= window.Height)
+        {
+            reader.Read(Window, picture);
+            return;
+        }
+
+        var large = new RenderTarget(gl, withDepth: true);
+        DrawFrame(Host.Rendering, large.Prepare(picture.Width, picture.Height));
+        reader.Read(large.Surface, picture);
+        large.Release();
+    }
+
+    private void DrawFrame(RenderWorld world, Surface destination)
+    {
+        screen = destination;
+        var lists = world.BuildDrawLists();
+        var tones = FaceTones.Under(world.Ambient, world.Light);
+        gl.ResetState();
+
+        bool isCovered = false;
+        foreach (var list in lists)
+        {
+            isCovered |= list is { IsOnScreen: true, Camera.HidesTheScreen: true };
+            if (list.Camera.TargetTexture is { } texture)
+                DrawCamera(list, tones, TargetOf(texture));
+        }
+
+        gl.DrawInto(screen);
+        if (!isCovered)
+            gl.Fill(Color.Black);
+
+        foreach (var list in lists)
+        {
+            if (list.Camera.TargetTexture is not { } texture)
+                DrawCamera(list, tones, screen);
+            else if (list.IsOnScreen)
+                gl.Blit(TargetOf(texture), screen, screen.Area.Share(list.Camera.Viewport));
+        }
+
+        Paint(null, screen, screen.Area);
+    }
+
+    private void DrawCamera(DrawList list, FaceTones tones, Surface surface)
+    {
+        var viewport = surface.Area.Share(list.Camera.Viewport);
+        if (viewport.Within(surface.Area).IsEmpty)
+            return;
+
+        if (PostProcessor.IsNeededFor(list.Camera))
+        {
+            var effects = list.Camera.PostProcessing!;
+            scenePass.Draw(list, tones, postProcessor.Begin(effects, surface), viewport);
+            postProcessor.End(effects, list.View, surface, viewport);
+        }
+        else
+        {
+            scenePass.Draw(list, tones, surface, viewport);
+        }
+
+        if (list.Twin is { } twin)
+            Paint(twin, surface, viewport);
+
+        Paint(list.Camera, surface, viewport);
+    }
+
+    private void Paint(Camera? camera, Surface surface, PixelRect viewport)
+    {
+        if (painter?.HasContent(camera) != true)
+            return;
+
+        var fromTop = new Rect(viewport.X, surface.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        float scale = (float)surface.Height / window.Height;
+        painter.Paint(camera, new PaintTarget(surface.Framebuffer, surface.Width, surface.Height, fromTop, scale, textureOf));
+        gl.ResetState();
+    }
+
+    private Surface TargetOf(RenderTexture texture)
+    {
+        if (!textures.TryGetValue(texture, out var target))
+            textures[texture] = target = new RenderTarget(gl, withDepth: true);
+
+        return target.Prepare(screen.Width, screen.Height);
+    }
 }

@@ -3,7 +3,8 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>The light that reaches faces that look up, sideways and down, whatever the <see cref="Light"/> does.</summary>
 public readonly record struct AmbientLight(Color Sky, Color Equator, Color Ground)
 {
-    public static AmbientLight Default => new(new Color(0.5f, 0.5f, 0.5f), new Color(0.48f, 0.48f, 0.55f), new Color(0.4f, 0.4f, 0.46f));
+    public static AmbientLight Default =>
+        new(new Color(0.5f, 0.5f, 0.5f), new Color(0.48f, 0.48f, 0.55f), new Color(0.4f, 0.4f, 0.46f));
 
     public static AmbientLight All(Color color) => new(color, color, color);
 }

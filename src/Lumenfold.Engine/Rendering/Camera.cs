@@ -11,7 +11,7 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view, in world units.</summary>
     public float Size { get; set; } = 5;
 
-    /// <summary>Cameras draw in ascending order of depth, those with a target texture first.</summary>
+    /// <summary>Cameras draw in ascending order of depth.</summary>
     public float Depth { get; set; }
 
     /// <summary>
@@ -37,7 +37,16 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>Shows the <see cref="TargetTexture"/> on the screen as well. <see cref="CopyFrom"/> leaves it as it is.</summary>
+    public bool AlsoOnScreen { get; set; }
+
+    /// <summary>Ignored by a camera without a background.</summary>
     public PostProcessingProfile? PostProcessing { get; set; }
+
+    public bool HasBackground => Background != CameraBackground.None || BackgroundTexture is not null;
+
+    /// <summary>Whether nothing drawn before this camera stays in sight.</summary>
+    public bool HidesTheScreen => DrawsOnScreen && HasBackground && Viewport == Rect.Unit;
 
     /// <summary>The size of the viewport in pixels.</summary>
     public Vector2 PixelSize => Viewport.Size * new Vector2(Host.Display.Width, Host.Display.Height);
@@ -47,6 +56,8 @@ public sealed class Camera : Component
 
     public CameraView View =>
         new(Transform.Position, Transform.Rotation, new Vector2(Size * Aspect, Size), NearClip, FarClip);
+
+    internal bool DrawsOnScreen => TargetTexture is null || AlsoOnScreen;
 
     /// <summary>Where a point is seen, from (0, 0) at the bottom left of the viewport to (1, 1); z is its distance ahead.</summary>
     public Vector3 WorldToViewport(Vector3 point)
@@ -72,6 +83,15 @@ public sealed class Camera : Component
         (Background, BackgroundColor, BackgroundTexture) = (other.Background, other.BackgroundColor, other.BackgroundTexture);
         (Layers, TargetTexture, PostProcessing) = (other.Layers, other.TargetTexture, other.PostProcessing);
     }
+
+    // A copy that stands under another parent comes out a rounding error away. And it may have been made before the
+    // original's last move of the frame, which nobody can see either.
+    internal bool SeesTheSameAs(Camera other) =>
+        HasBackground
+        && (Depth, Viewport, Layers, Background) == (other.Depth, other.Viewport, other.Layers, other.Background)
+        && (BackgroundTexture, PostProcessing) == (other.BackgroundTexture, other.PostProcessing)
+        && Vector3.Distance(Transform.Forward, other.Transform.Forward) < 0.001f
+        && Vector3.Distance(Transform.Position, other.Transform.Position) + MathF.Abs(Size - other.Size) < Size / 10;
 
     protected override void OnCreate()
     {

@@ -6,6 +6,18 @@ public abstract class InstanceRenderer : Component
     /// <summary>Adds what is to be seen. Called for each camera that sees the object's layer, and never without a screen.</summary>
     public abstract void Draw(DrawList list);
 
+    internal void DrawGuarded(DrawList list)
+    {
+        try
+        {
+            Draw(list);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     protected override void OnEnable() => Host.Rendering.InstanceRenderers.Add(this);
 
     protected override void OnDisable() => Host.Rendering.InstanceRenderers.Remove(this);

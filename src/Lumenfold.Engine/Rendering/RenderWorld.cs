@@ -3,7 +3,7 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>Everything that can be seen, and the cameras that see it.</summary>
 public sealed class RenderWorld
 {
-    private readonly List<DrawList> lists = [];
+    private readonly ReusedList<DrawList> lists = new();
 
     public ShaderGlobals Globals { get; } = new();
 
@@ -19,19 +19,69 @@ public sealed class RenderWorld
 
     internal List<InstanceRenderer> InstanceRenderers { get; } = [];
 
-    /// <summary>What each enabled camera sees now, in drawing order. The next call reuses the lists.</summary>
-    public IReadOnlyList<DrawList> BuildDrawLists()
+    /// <summary>Works out what each camera that matters sees now, by ascending depth. The next call reuses the lists.</summary>
+    public ReadOnlySpan<DrawList> BuildDrawLists()
     {
         Renderers.Settle();
+        SortCameras();
         lists.Clear();
-        foreach (var camera in Cameras)
+
+        int lowestInSight = Cameras.FindLastIndex(static camera => camera.HidesTheScreen);
+        for (int i = 0; i < Cameras.Count; i++)
         {
-            var list = new DrawList();
-            list.Begin(camera);
-            Renderers.Collect(list);
-            lists.Add(list);
+            var camera = Cameras[i];
+            bool onScreen = camera.DrawsOnScreen && i >= lowestInSight;
+            if (camera.TargetTexture is not null)
+            {
+                var twin = TwinOf(camera);
+                var list = Fill(lists.Add(), camera);
+                (list.IsOnScreen, list.Twin) = (onScreen || (twin is not null && Cameras.IndexOf(twin) >= lowestInSight), twin);
+            }
+            else if (onScreen && TwinOf(camera) is null)
+            {
+                Fill(lists.Add(), camera).IsOnScreen = true;
+            }
         }
 
-        return lists;
+        return lists.Items;
+    }
+
+    private DrawList Fill(DrawList list, Camera camera)
+    {
+        list.Begin(camera, Globals);
+        if (camera.Layers == Layer.None)
+            return list;
+
+        Renderers.Collect(list);
+        foreach (var renderer in InstanceRenderers)
+        {
+            if (list.Sees(renderer.Object))
+                renderer.DrawGuarded(list);
+        }
+
+        list.End();
+        return list;
+    }
+
+    // Of two cameras with the same picture, one drawing to a texture and one to the screen, only the first has to work.
+    private Camera? TwinOf(Camera camera)
+    {
+        foreach (var other in Cameras)
+        {
+            if ((other.TargetTexture is null) != (camera.TargetTexture is null) && other.SeesTheSameAs(camera))
+                return other;
+        }
+
+        return null;
+    }
+
+    // By insertion, which keeps cameras of equal depth in the order they were enabled.
+    private void SortCameras()
+    {
+        for (int next = 1; next < Cameras.Count; next++)
+        {
+            for (int i = next; i > 0 && Cameras[i - 1].Depth > Cameras[i].Depth; i--)
+                (Cameras[i - 1], Cameras[i]) = (Cameras[i], Cameras[i - 1]);
+        }
     }
 }

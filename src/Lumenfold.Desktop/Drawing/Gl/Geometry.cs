@@ -1,0 +1,59 @@
+using Silk.NET.OpenGL;
+
+namespace Lumenfold.Desktop.Drawing;
+
+/// <summary>Issues the draw calls: meshes, which it uploads when it first meets them, and the screen-filling triangle.</summary>
+internal sealed unsafe class Geometry(GL gl)
+{
+    private readonly Dictionary<MeshPart, uint> vertexArrays = [];
+    private readonly uint instanceBuffer = gl.GenBuffer();
+    private readonly uint noVertices = gl.GenVertexArray();
+
+    public void Draw(MeshPart part, ReadOnlySpan<DrawInstance> instances)
+    {
+        if (!vertexArrays.TryGetValue(part, out uint vertexArray))
+            vertexArrays[part] = vertexArray = Upload(part);
+
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, (uint)part.Indices.Length, DrawElementsType.UnsignedShort, null, (uint)instances.Length);
+    }
+
+    /// <summary>Runs the current program, which starts with screen.vert, over the whole viewport.</summary>
+    public void CoverViewport()
+    {
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    private uint Upload(MeshPart part)
+    {
+        uint vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, part.Indices, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BufferData(BufferTargetARB.ArrayBuffer, part.Vertices, BufferUsageARB.StaticDraw);
+        Describe(firstLocation: 0, widths: [3, 3, 1], sizeof(MeshVertex), divisor: 0);
+
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        Describe(firstLocation: 3, widths: [4, 4, 4, 4, 4], sizeof(DrawInstance), divisor: 1);
+        return vertexArray;
+    }
+
+    private void Describe(uint firstLocation, ReadOnlySpan<int> widths, int stride, uint divisor)
+    {
+        var (location, offset) = (firstLocation, 0);
+        foreach (int width in widths)
+        {
+            gl.EnableVertexAttribArray(location);
+            gl.VertexAttribPointer(location, width, VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
+            gl.VertexAttribDivisor(location++, divisor);
+            offset += width * sizeof(float);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+// Shades each face of an instance. Nothing here may depend on where in the world the instance stands: cells that the
+// camera shows in one place have to look alike.
+
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in float shade;
+layout(location = 3) in mat3x4 toWorld;
+layout(location = 6) in vec4 color;
+layout(location = 7) in vec4 finish; // evenness, glow, pattern, pattern offset
+
+uniform vec3 eye;
+uniform mat4 toClip;
+uniform vec3 sideTone, topTone, frontTone, bottomTone;
+
+flat out vec4 fill;
+flat out vec4 marking; // its colour, and half its width in cells
+flat out vec4 traits;  // how far the face looks left, up and to the front, and its glow
+noperspective out vec2 cell;
+
+// Regions paint over what has been drawn, and need the very same depths.
+invariant gl_Position;
+
+const float Cells = 1.0, Stripes = 2.0;
+
+void main()
+{
+    gl_Position = toClip * vec4(vec4(position, 1.0) * toWorld - eye, 1.0);
+
+    mat3 axes = transpose(mat3(toWorld));
+    vec3 size = vec3(length(axes[0]), length(axes[1]), length(axes[2]));
+    vec3 facing = normalize(axes * (normal / max(size * size, 1e-8)));
+    vec3 share = facing * facing;
+    vec3 tone = share.x * sideTone + share.y * (facing.y > 0.0 ? topTone : bottomTone) + share.z * frontTone;
+
+    vec3 paint = mix(color.rgb * min(shade, 1.0), vec3(1.0), max(shade - 1.0, 0.0));
+    fill = vec4(paint * mix(tone, vec3(1.0), finish.x), 1.0) * color.a;
+    traits = vec4(share * (1.0 - finish.x), finish.y) * color.a;
+
+#ifdef TEXTURED
+    cell = position.xy + 0.5;
+#else
+    // Counted from the object's own corner, so the lines travel with a block that flies or swells.
+    vec3 cells = (position + 0.5) * max(round(size), 1.0);
+    bool striped = finish.z == Stripes;
+    cell = striped ? vec2(dot(position, size) + finish.w) : abs(normal.y) > 0.5 ? cells.xz : abs(normal.x) > 0.5 ? cells.zy : cells.xy;
+#endif
+
+    // A marking is darker than a light surface, and lighter than a dark one.
+    bool light = dot(paint, vec3(0.3, 0.59, 0.11)) > 0.22;
+    vec3 contrast = light ? fill.rgb * vec3(0.84, 0.84, 0.87) : fill.rgb + 0.07 * color.a;
+    marking = vec4(finish.z >= Cells ? contrast : fill.rgb, finish.z == Stripes ? 0.25 : 0.02);
+}

@@ -1,0 +1,36 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>Sorts instances into batches.</summary>
+internal sealed class BatchList
+{
+    private readonly ReusedList<Batch> batches = new();
+
+    public ReadOnlySpan<Batch> Batches => batches.Items;
+
+    public void Clear() => batches.Clear();
+
+    /// <summary>Adds an instance that may be drawn in any order.</summary>
+    public void Add(MeshPart part, RenderTexture? texture, in DrawInstance instance)
+    {
+        // A view holds a dozen kinds of mesh or so: fewer than would pay for a dictionary.
+        foreach (var batch in batches.Items)
+        {
+            if (batch.Takes(part, texture))
+            {
+                batch.Add(instance);
+                return;
+            }
+        }
+
+        Append(part, texture, instance);
+    }
+
+    /// <summary>Adds an instance that has to be drawn after all the earlier ones.</summary>
+    public void Append(MeshPart part, RenderTexture? texture, in DrawInstance instance)
+    {
+        if (batches.Items.IsEmpty || !batches.Items[^1].Takes(part, texture))
+            batches.Add().Begin(part, texture);
+
+        batches.Items[^1].Add(instance);
+    }
+}

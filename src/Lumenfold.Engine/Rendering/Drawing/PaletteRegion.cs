@@ -1,0 +1,16 @@
+namespace Lumenfold.Engine.Rendering;
+
+/// <summary>A part of the view that shows another palette, and what has to be painted over within it.</summary>
+public sealed class PaletteRegion
+{
+    public Cut Cut { get; internal set; }
+
+    public Color Background { get; internal set; }
+
+    /// <summary>The solid things that the region's edge runs through, in the region's colours.</summary>
+    public ReadOnlySpan<Batch> Straddling => Overlay.Batches;
+
+    internal BatchList Overlay { get; } = new();
+
+    internal int Slot { get; set; }
+}

@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Installs what the tests need, checks the formatting, builds, and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 MSBUILDDISABLENODEREUSE=1
+
+packages=(
+  xvfb xdotool libgl1 libegl1 libgl1-mesa-dri libglx-mesa0
+  libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
+  libfontconfig1 fonts-inter sox socat ngircd
+)
+results=artifacts/test-results
+
+install_packages() {
+  if ! command -v apt-get >/dev/null; then
+    for tool in Xvfb xdotool sox socat ngircd; do
+      if ! PATH=$PATH:/usr/sbin command -v "$tool" >/dev/null; then
+        echo "The tests need $tool. Install your system's equivalents of these Debian packages: ${packages[*]}" >&2
+        exit 1
+      fi
+    done
+    return
+  fi
+
+  local missing=() as_root=()
+  for package in "${packages[@]}"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing ${missing[*]}"
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}"
+}
+
+# Adds up one of the counters in the test runner's reports.
+total() {
+  cat "$results"/*.trx | grep -o "<Counters [^>]*" | grep -o " $1=\"[0-9]*" | awk -F'"' '{ sum += $2 } END { print sum + 0 }'
+}
+
+install_packages
+dotnet restore --locked-mode --verbosity quiet
+dotnet format --no-restore --verify-no-changes
+dotnet build --no-restore -c Release --verbosity quiet
+
+rm -rf "$results"
+run_tests=(dotnet test --no-build -c Release --logger trx --results-directory "$results" --blame-hang-timeout 5m --blame-hang-dump-type none)
+status=0
+"${run_tests[@]}" || status=1
+
+echo "$(total passed) passed, $(total failed) failed"
+exit $status

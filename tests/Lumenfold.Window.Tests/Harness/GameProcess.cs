@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Lumenfold.Window.Tests;
+
+/// <summary>The real executable, running on a virtual screen with a user folder of its own.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly TempFolder home = new();
+    private readonly List<string> lines = [];
+    private readonly Process process;
+    private int linesAwaited;
+
+    /// <param name="files">Texts to put into the user folder first, by path.</param>
+    /// <param name="environment">Variables to set, or with null to remove.</param>
+    public GameProcess(
+        Dictionary<string, string>? files = null, Dictionary<string, string?>? environment = null, string[]? arguments = null)
+    {
+        foreach (var (path, text) in files ?? [])
+            home.Write(Path.Combine("Lumenfold", path), text);
+
+        var command = new ProcessStartInfo(Executable, arguments ?? [])
+        {
+            WorkingDirectory = home.Root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = Screen.Display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_DATA_HOME"] = home.Root,
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
+        };
+        foreach (var (name, value) in environment ?? [])
+            command.Environment[name] = value;
+
+        process = Process.Start(command)!;
+        process.OutputDataReceived += Collect;
+        process.ErrorDataReceived += Collect;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public VirtualScreen Screen { get; } = new();
+
+    public string UserFolder => home["Lumenfold"];
+
+    /// <summary>Everything printed so far.</summary>
+    public IReadOnlyList<string> Output
+    {
+        get
+        {
+            lock (lines)
+                return [.. lines];
+        }
+    }
+
+    // The variable points the same tests at a published build.
+    private static string Executable =>
+        Environment.GetEnvironmentVariable("LUMENFOLD_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "Lumenfold");
+
+    /// <summary>Waits for a line that holds a text, and comes after the line last waited for.</summary>
+    public string WaitForLog(string text)
+    {
+        WaitUntil(() => Output.Skip(linesAwaited).Any(Matches), $"the log to say '{text}'");
+        var (index, line) = Output.Index().Skip(linesAwaited).First(entry => Matches(entry.Item));
+        linesAwaited = index + 1;
+        return line;
+
+        bool Matches(string line) => line.Contains(text, StringComparison.Ordinal);
+    }
+
+    public Picture WaitForPicture(Func<Picture, bool> shows, [CallerArgumentExpression(nameof(shows))] string description = "")
+    {
+        Picture picture = null!;
+        WaitUntil(() => shows(picture = Screen.Capture()), description);
+        return picture;
+    }
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+        {
+            if (waited.Elapsed > Tool.Patience)
+                Assert.Fail($"Waited in vain for {description}. The game printed:\n{string.Join('\n', Output)}");
+        }
+    }
+
+    /// <summary>Presses and releases keys, by their X names, such as "Return" or "Left".</summary>
+    public void Press(params string[] keys)
+    {
+        // There is no window manager to give the window the keyboard.
+        Screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Lumenfold$", "windowfocus", "--sync");
+        Screen.Xdotool(["key", "--delay", "60", .. keys]);
+    }
+
+    /// <summary>Sends SIGTERM, and answers the exit code.</summary>
+    public int Terminate()
+    {
+        Tool.Terminate(process);
+        return WaitForExit();
+    }
+
+    public int WaitForExit()
+    {
+        WaitUntil(() => process.HasExited, "the game to end");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        Screen.Dispose();
+        home.Dispose();
+    }
+
+    private void Collect(object sender, DataReceivedEventArgs received)
+    {
+        lock (lines)
+        {
+            if (received.Data is { } line)
+                lines.Add(line);
+        }
+    }
+}
