@@ -1,0 +1,132 @@
+namespace Lumenfold;
+
+// The cache of built levels, and the queues that fill and empty it while nothing else is going on.
+public sealed partial class GameManager
+{
+    public required Template<LevelObjectHandler> levelParentTemplate;
+
+    /// <summary>Blocks handled in one frame of a build or a deletion.</summary>
+    public int newObjectsPerFrame = 1000;
+
+    private readonly Dictionary<string, LevelObjectHandler> loadedLevelsDict = [];
+    private readonly HashSet<LevelObjectHandler> activeLevelAssembleAnimations = [];
+    private readonly Queue<string> levelCreationQueue = new();
+    private readonly LinkedList<string> levelDeletionQueue = new();
+    private Routine? createLevelRoutine;
+    private Routine? deleteLevelRoutine;
+
+    public bool IsCreatingLevel => createLevelRoutine is { IsRunning: true };
+
+    public bool IsLevelBuilt(string levelId) => loadedLevelsDict.ContainsKey(levelId);
+
+    /// <summary>Whether a level is assembling, running or disassembling.</summary>
+    public bool IsLevelActive(string levelId) => loadedLevelsDict.GetValueOrDefault(levelId) is { IsActive: true };
+
+    public void SchedulePreloading(string levelId) => levelCreationQueue.Enqueue(levelId);
+
+    public void ScheduleDeletion(string levelId) => levelDeletionQueue.AddLast(levelId);
+
+    public void PreLoadLevel(string levelId)
+    {
+        if (levelId.Length == 0)
+            return;
+
+        if (IsCreatingLevel)
+            Log.Warning("Already creating level from LevelData.");
+        else if (IsLevelBuilt(levelId))
+            Log.Info("Level with ID {0} already exists.", levelId);
+        else if (LevelDataHandler.GetLevelData(levelId) is { } record && CanBuild(record))
+            StartBuild(record);
+    }
+
+    public void UnloadLevel(string levelId)
+    {
+        if (levelId.Length == 0)
+            return;
+
+        // The level leaves the cache first: a load during the deletion then builds a new one instead of entering a ruin.
+        if (loadedLevelsDict.Remove(levelId, out var level))
+            deleteLevelRoutine = StartRoutine(DeleteLevelRoutine(level));
+        else
+            Log.Info("Level with ID {0} does not exist.", levelId);
+    }
+
+    /// <summary>The block that will stand at a world position some frames from now, in any active level.</summary>
+    public SceneObject? GetObjectAtPosition(Vector3 position, int frameOffset)
+    {
+        foreach (var level in loadedLevelsDict.Values)
+        {
+            if (level is { IsActive: true, Object.ActiveSelf: true }
+                && level.GetObjectAtPositionOnTimelines(position - level.Transform.Position, frameOffset, true) is { } block)
+                return block;
+        }
+
+        return null;
+    }
+
+    /// <summary>Records also come from other players, so none is built unchecked.</summary>
+    private static bool CanBuild(LevelData record)
+    {
+        string? fault = LevelDataCheck.FindFault(record);
+        if (fault is not null)
+            Log.Error("Level {0} ({1}) cannot be built: {2}", record.id, record.name, fault);
+
+        return fault is null;
+    }
+
+    private void StepQueues()
+    {
+        if (!IsCreatingLevel && !IsLoadingLevel && activeLevelAssembleAnimations.Count == 0
+            && levelCreationQueue.TryDequeue(out string? wanted))
+            PreLoadLevel(wanted);
+
+        if (deleteLevelRoutine is not { IsRunning: true } && levelDeletionQueue.First is { } unwanted)
+        {
+            levelDeletionQueue.Remove(unwanted);
+            UnloadLevel(unwanted.Value);
+        }
+    }
+
+    private void CancelDeletion(string levelId) => levelDeletionQueue.Remove(levelId);
+
+    private Routine StartBuild(LevelData record) => createLevelRoutine = StartRoutine(CreateLevelFromLevelDataRoutine(record));
+
+    private IEnumerable<Wait> CreateLevelFromLevelDataRoutine(LevelData record)
+    {
+        var builder = new LevelTreeBuilder(levelParentTemplate.Instantiate(), record);
+        int placed = 0;
+        foreach (var stored in builder.Blocks)
+        {
+            builder.Place(stored, GetObjectFromPool(stored.typeId));
+            if (++placed % newObjectsPerFrame == 0)
+                yield return Wait.NextFrame;
+        }
+
+        loadedLevelsDict.TryAdd(record.id, builder.Level);
+        yield return Wait.NextFrame;
+    }
+
+    private IEnumerable<Wait> DeleteLevelRoutine(LevelObjectHandler level)
+    {
+        level.Enabled = false;
+        int returned = 0;
+        foreach (var block in level.CopyLevelObjects())
+        {
+            ReturnToPool(block);
+            if (++returned % newObjectsPerFrame == 0)
+                yield return Wait.NextFrame;
+        }
+
+        level.Object.Destroy();
+    }
+
+    private void HandleLevelDisassembleEvent(string levelId, bool returnedToPool)
+    {
+        if (!loadedLevelsDict.TryGetValue(levelId, out var level))
+            return;
+
+        activeLevelAssembleAnimations.Remove(level);
+        if (level.levelData.type == LevelData.LevelType.level)
+            ScheduleDeletion(levelId);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Lumenfold;
+
+// What menus and triggers ask of the game.
+public sealed partial class GameManager
+{
+    private Routine? pendingResume;
+
+    /// <summary>Starts the campaign, or another sheet, from its first level.</summary>
+    public void NewGame(LevelConnectionSheet? customSheet = null)
+    {
+        if (customSheet is not null)
+            ResetOverrides();
+
+        CurrentUserLevelConnectionSheet = customSheet;
+        AutoSplitLevelCounter = 0;
+        PlayFromStart(customSheet?.NewLevelId ?? NewGameSceneId);
+    }
+
+    public void ContinueGame(string? targetSceneId)
+    {
+        ResetOverrides();
+        if (LevelDataHandler.GetLevelData(targetSceneId) is not { } level)
+            return;
+
+        Log.Info("Continueing from level \"{0}\"", level.name);
+        PlayFromStart(level.id);
+    }
+
+    public void PauseGame()
+    {
+        CloseResetCountdown();
+        Time.Scale = 0;
+        CurrentState = GameState.paused;
+    }
+
+    public void ResumeGame()
+    {
+        Time.Scale = 1;
+        CurrentState = GameState.playing;
+    }
+
+    public void ResumeGameNextFrame()
+    {
+        pendingResume?.Stop();
+        pendingResume = After(Wait.NextFrame, ResumeGame);
+    }
+
+    /// <summary>Restarts the level and its music. From the transition zone it returns to the level before.</summary>
+    public void RestartLevel()
+    {
+        ResumeGame();
+        AudioManager.Instance.RestartLoopScheduled(0, 1);
+        if (ActiveLevelObjectHandler?.levelData.type == LevelData.LevelType.other)
+        {
+            LoadLevel("", PrevLevelId, PlayerDropPoint, GameState.playing);
+            return;
+        }
+
+        ResetLevelToInitialState();
+
+        // TODO: LevelStats.Reset
+    }
+
+    /// <summary>Leaves for the last hub visited, if there is one.</summary>
+    public void ExitLevel()
+    {
+        CloseResetCountdown();
+        string hub = SaveDataHandler.saveData.lastHubVisitedId;
+        if (hub.Length == 0)
+            return;
+
+        LoadLevel(CurrentLevelId, hub, PlayerDropPoint, GameState.playing);
+        ResumeGame();
+    }
+
+    public void QuitToMainMenu()
+    {
+        CloseResetCountdown();
+        Time.Scale = 1;
+        AudioManager.Instance.Play();
+        ResetOverrides();
+        LoadLevel(CurrentLevelId, titleScreenSceneId, PlayerDropPoint, GameState.titlescreen);
+    }
+
+    public void ResetOverrides() => (LevelFinishOverride, LevelFallbackOverride, CurrentUserLevelConnectionSheet) = (null, null, null);
+
+    public void ResetGame(bool resetOverrides)
+    {
+        Log.Info("resetting game...");
+        playerManager.RemoveAllPlayersButPlayerOne();
+        if (resetOverrides)
+            ResetOverrides();
+
+        OnGameReset.Raise();
+    }
+
+    public void OpenCredits()
+    {
+        // TODO: CreditsMenu.Show
+    }
+
+    public void ToggleMultiplayer() => playerManager.ToggleMultiplayer();
+
+    /// <summary>Replaces the state that is entered when the next assembly ends.</summary>
+    public void OverrideTargetGamestate(GameState state) => m_targetState = state;
+
+    // TODO: OnFinishReturnToMenu(menu), once there are menus
+    public void OnFinishProceedToLevel(LevelData levelData) =>
+        LevelFinishOverride = (currentId, _, exitPosition) => LoadLevel(currentId, levelData, exitPosition, GameState.playing);
+
+    public void ResetLevelToInitialState() => ActiveLevelObjectHandler?.ResetInitialState();
+
+    private static void CloseResetCountdown()
+    {
+        // TODO: hide FestivalResetMenu when it is open
+    }
+
+    private void PlayFromStart(string levelId)
+    {
+        if (ActiveLevelObjectHandler?.levelId == levelId)
+            ResetLevelToInitialState();
+        else if (!LoadLevel("", levelId, PlayerDropPoint, GameState.playing))
+            return;
+
+        CurrentState = GameState.playing;
+    }
+}

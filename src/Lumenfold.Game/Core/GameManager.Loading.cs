@@ -1,0 +1,151 @@
+namespace Lumenfold;
+
+// The load road, by which every change of level happens, and the routing that decides where an exit leads.
+public sealed partial class GameManager
+{
+    public static readonly LevelLoadingEvent OnLevelLoadingStarted = new();
+
+    /// <summary>The target is current and in place, and has begun to assemble.</summary>
+    public static readonly LevelLoadingEvent OnAfterLevelInitialized = new();
+
+    private Routine? levelLoadingRoutine;
+
+    /// <param name="prevLevelId">Empty when the load does not come from a level: start-up, a new game, a menu.</param>
+    /// <param name="triggerPosition">The block that the figure stands on when the new level arrives.</param>
+    public delegate void LevelLoadingDelegate(string prevLevelId, string targetLevelId, Vector3 triggerPosition);
+
+    public delegate void LevelFinishHandler(string currentLevelId, string targetLevelId, Vector3 triggerPosition);
+
+    /// <summary>Replaces the routing of the next exit, once.</summary>
+    public LevelFinishHandler? LevelFinishOverride { get; set; }
+
+    /// <summary>Handles the next exit that leads nowhere, once.</summary>
+    public LevelFinishHandler? LevelFallbackOverride { get; set; }
+
+    public bool IsLoadingLevel => levelLoadingRoutine is { IsRunning: true };
+
+    /// <inheritdoc cref="LoadLevel(string, LevelData, Vector3, GameState)"/>
+    public bool LoadLevel(string prevLevelId, string targetLevelId, Vector3 triggerPosition, GameState targetState)
+    {
+        if (LevelDataHandler.GetLevelData(targetLevelId) is { } target)
+            return LoadLevel(prevLevelId, target, triggerPosition, targetState);
+
+        Log.Error("No LevelData found for id: {0}", targetLevelId);
+        return false;
+    }
+
+    /// <summary>Brings a level in under the figure. One that is built already is loaded before this returns.</summary>
+    /// <returns>False when the load was refused, which leaves the game as it was.</returns>
+    public bool LoadLevel(string prevLevelId, LevelData targetLevelData, Vector3 triggerPosition, GameState targetState)
+    {
+        if (IsLoadingLevel)
+        {
+            Log.Error("Game is already loading another scene.");
+            return false;
+        }
+
+        if (!loadedLevelsDict.ContainsKey(targetLevelData.id) && !CanBuild(targetLevelData))
+            return false;
+
+        AudioManager.Instance.SetParameter(MusicParameters.TransitionFx, 1);
+        if (targetLevelData.type == LevelData.LevelType.credits)
+            OpenCredits();
+
+        levelLoadingRoutine = StartRoutine(LoadLevelRoutine(prevLevelId, targetLevelData, triggerPosition, targetState));
+        return true;
+    }
+
+    /// <summary>Where an exit of a level leads.</summary>
+    public string GetTargetLevelId(string prevLevelId, LevelFinishTrigger trigger) => useLevelConnectionSystem
+        ? CurrentLevelConnectionSheet.GetTargetLevelId(prevLevelId, trigger.Id, false)
+        : LevelDataHandler.GetLevelData(prevLevelId)?.GetTargetSceneId(trigger.Transform.LocalPosition) ?? "";
+
+    /// <summary>The level that lies beyond the transition zone.</summary>
+    public string GetTargetLevelIdInTZone()
+    {
+        var sheet = CurrentLevelConnectionSheet.IgnoreDuringNextLevelLookupInTzone
+            ? CampaignLevelConnectionSheet
+            : CurrentLevelConnectionSheet;
+        return sheet.GetTargetLevelId(PrevLevelId, PrevLevelFinishTriggerId, true);
+    }
+
+    private IEnumerable<Wait> LoadLevelRoutine(string prevLevelId, LevelData target, Vector3 triggerPosition, GameState targetState)
+    {
+        CancelDeletion(target.id);
+        CurrentState = GameState.loading;
+        m_targetState = targetState;
+        OnLevelLoadingStarted.Raise(prevLevelId, target.id, triggerPosition);
+
+        if (loadedLevelsDict.ContainsKey(target.id))
+            Log.Info("Grabbing level {0} from cache", target.id);
+        else if (IsCreatingLevel)
+            yield return Wait.For(createLevelRoutine!);
+
+        if (!loadedLevelsDict.ContainsKey(target.id))
+        {
+            Log.Info("creating new level {0} | {1}", target.id, target.name);
+            yield return Wait.For(StartBuild(target));
+        }
+
+        var level = loadedLevelsDict[target.id];
+        Place(level, prevLevelId, triggerPosition);
+        CurrentLevelId = target.id;
+        level.Object.SetActive(true);
+
+        foreach (var other in loadedLevelsDict.Values.Where(other => other != level && other.IsActive).ToList())
+        {
+            other.Unload(returnToPool: false);
+            activeLevelAssembleAnimations.Add(other);
+        }
+
+        level.Init(animateIn: true);
+        activeLevelAssembleAnimations.Add(level);
+        OnAfterLevelInitialized.Raise(prevLevelId, target.id, triggerPosition);
+    }
+
+    private void LevelObjectHandler_OnLevelAssembled(string levelId)
+    {
+        if (levelId == ActiveLevelObjectHandler?.levelId)
+        {
+            Log.Info("GameManager: Received OnLevelAssembled event.");
+            if (LevelDataHandler.GetLevelData(levelId) is null)
+                Log.Error("No LevelData found for {0}", levelId);
+
+            foreach (string neighbour in CurrentLevelConnectionSheet.GetAllConnectedLevelIds(levelId) ?? [])
+                SchedulePreloading(neighbour);
+        }
+
+        activeLevelAssembleAnimations.RemoveWhere(level => level.levelId == levelId);
+
+        // TODO: attach the editor when openLevelEditorAfterAssemble names a level
+        CurrentState = m_targetState;
+    }
+
+    private void OnLevelFinish(string currentId, LevelFinishTrigger trigger)
+    {
+        string targetId = GetTargetLevelId(currentId, trigger);
+        var exitPosition = trigger.Transform.Position;
+        PrevLevelFinishTriggerId = trigger.Id;
+
+        if (LevelFinishOverride is { } finish)
+        {
+            finish(currentId, targetId, exitPosition);
+            LevelFinishOverride = null;
+        }
+        else if (targetId.Length > 0)
+        {
+            LoadLevel(currentId, targetId, exitPosition, GameState.playing);
+        }
+        else if (LevelFallbackOverride is { } fallback)
+        {
+            fallback(currentId, targetId, exitPosition);
+            LevelFallbackOverride = null;
+        }
+        else
+        {
+            LoadLevel(currentId, titleScreenSceneId, exitPosition, GameState.titlescreen);
+
+            // TODO: MainMenu.Show
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Lumenfold;
+
+// The block pool: one stack of hidden blocks for each entry of the catalogue. It only grows.
+public sealed partial class GameManager
+{
+    public required LevelBlocks levelBlocks;
+
+    /// <summary>The share of each type's expected need that is made at start-up.</summary>
+    public float objectPoolMobileFactor = 0.2f;
+
+    private Stack<LevelObject>[] poolOfLevelBlocks = [];
+
+    public bool IsObjectPoolInitialized => poolOfLevelBlocks.Length > 0;
+
+    /// <summary>A hidden block of a type, as its template made it.</summary>
+    public LevelObject GetObjectFromPool(int type)
+    {
+        if (poolOfLevelBlocks[type].Count == 0)
+            AddObjectToPool(type);
+
+        var block = poolOfLevelBlocks[type].Pop();
+        block.ResetToTemplate();
+        return block;
+    }
+
+    public void ReturnToPool(LevelObject block)
+    {
+        block.SetActiveInScene(false);
+        block.Transform.SetParent(Transform);
+        poolOfLevelBlocks[block.Type].Push(block);
+    }
+
+    private void InitObjectPoolSync()
+    {
+        poolOfLevelBlocks = [.. levelBlocks.blocks.Select(_ => new Stack<LevelObject>())];
+        for (int type = 0; type < poolOfLevelBlocks.Length; type++)
+        {
+            for (int made = 0; made < objectPoolMobileFactor * levelBlocks.blocks[type].initialPoolAmount; made++)
+                AddObjectToPool(type);
+        }
+    }
+
+    private void AddObjectToPool(int type) =>
+        poolOfLevelBlocks[type].Push(levelBlocks.blocks[type].template.Instantiate(Transform).Require<LevelObject>());
+}

@@ -1,0 +1,133 @@
+namespace Lumenfold;
+
+/// <summary>
+/// Makes an object a block. A block is never activated or deactivated by its level: it is shown and hidden by switching
+/// all of its components, this one included.
+/// </summary>
+public class LevelObject : Component
+{
+    /// <summary>The block's index in the catalogue.</summary>
+    public int type;
+
+    public bool ignoreDuringDisassembleAnimation;
+
+    /// <summary>The block is not snapped to its end position when a disassembly's time is up.</summary>
+    public bool dontAutoReturnToPool;
+
+    /// <summary>Below 0 for a block on no timeline.</summary>
+    public int timelineId;
+
+    public int frameId;
+
+    private Component[] renderers = [];
+    private Component[] colliders = [];
+    private Component[] animators = [];
+    private Component[] behaviourComponents = [];
+    private LevelObjectHandler? levelObjectHandler;
+    private (Quaternion Rotation, Vector3 Scale, string? Data) asMade;
+
+    public int Type => type;
+
+    public int TimelineId => timelineId;
+
+    public int FrameId => frameId;
+
+    public bool IgnoreDuringDisassembleAnimation => ignoreDuringDisassembleAnimation;
+
+    public bool DontAutoReturnToPool => dontAutoReturnToPool;
+
+    /// <summary>The level shows the block at all.</summary>
+    public bool ActiveInScene { get; private set; }
+
+    /// <summary>The block's frame is the one on show.</summary>
+    public bool ActiveOnFrame { get; private set; }
+
+    /// <summary>Cleared by play, as when a pickup is taken. The components follow at the next <see cref="SetActiveOnFrame"/>.</summary>
+    public bool ActiveSelf { get; set; } = true;
+
+    /// <summary>Where the block belongs: where it lands in an assembly, and where its level looks it up.</summary>
+    public Vector3 InitialLocalPositionInLevel
+    {
+        get;
+        set
+        {
+            field = value;
+            levelObjectHandler?.NoteMoved(this);
+        }
+    }
+
+    /// <summary>The level that owns the block. Setting it registers the block there; setting none returns it to the pool.</summary>
+    public LevelObjectHandler? LevelObjectHandler
+    {
+        get => levelObjectHandler;
+        set
+        {
+            if (value == levelObjectHandler)
+                return;
+
+            levelObjectHandler?.UnregisterLevelObject(this);
+            levelObjectHandler = value;
+            if (value is null)
+                GameManager.Instance.ReturnToPool(this);
+            else
+                value.RegisterLevelObject(this);
+        }
+    }
+
+    public virtual void SetActiveInScene(bool active)
+    {
+        ActiveInScene = active;
+        ActiveSelf |= active;
+        SetActiveOnFrame(active && (levelObjectHandler?.IsOnCurrentFrame(this) ?? true));
+    }
+
+    public void SetActiveOnFrame(bool active)
+    {
+        ActiveOnFrame = active;
+
+        // Behaviours go last, so that their enable hooks find the rest of the block ready.
+        bool enabled = active && ActiveSelf;
+        Switch(renderers, enabled);
+        Switch(colliders, enabled);
+        Switch(animators, enabled);
+        Switch(behaviourComponents, enabled);
+    }
+
+    /// <summary>Undoes what play has hidden: with the block's next frame, or at once when it has no other.</summary>
+    public void Restore()
+    {
+        ActiveSelf = true;
+        if (ActiveInScene && levelObjectHandler?.FrameCountOf(timelineId) is null or < 2)
+            SetActiveOnFrame(true);
+    }
+
+    /// <summary>Forgets whatever the block's last use left in it.</summary>
+    internal void ResetToTemplate()
+    {
+        levelObjectHandler = null;
+        (timelineId, frameId, ActiveSelf, InitialLocalPositionInLevel) = (0, 0, true, Vector3.Zero);
+        (Transform.LocalRotation, Transform.LocalScale) = (asMade.Rotation, asMade.Scale);
+        if (asMade.Data is not null)
+            Object.Require<ISerializableLevelObject>().SetData(asMade.Data);
+
+        Object.SetActive(true);
+    }
+
+    protected override void OnCreate()
+    {
+        var all = Object.GetAllInChildren<Component>(includeInactive: true);
+        renderers = [.. all.OfType<Renderer>()];
+        colliders = [.. all.OfType<Collider>()];
+        animators = [.. all.OfType<Animator>()];
+        behaviourComponents = [.. all.Where(static component => component is not (Renderer or Collider or Animator))];
+        asMade = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
+        SetActiveInScene(false);
+    }
+
+    // A component that has removed itself is inert, whatever its switch says.
+    private static void Switch(Component[] components, bool enabled)
+    {
+        foreach (var component in components)
+            component.Enabled = enabled;
+    }
+}

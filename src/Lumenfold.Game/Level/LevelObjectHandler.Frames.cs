@@ -1,0 +1,149 @@
+namespace Lumenfold;
+
+// The frame counter, and how the music moves it.
+public sealed partial class LevelObjectHandler
+{
+    /// <summary>The beat that figures act on: raised after the running level has stepped its frame.</summary>
+    public static readonly AudioManager.BeatEvent OnBeat = new();
+
+    public static readonly AudioManager.BeatEvent OnOffBeat = new();
+
+    /// <summary>The beat for this level's own blocks, raised after <see cref="OnBeat"/>.</summary>
+    public readonly AudioManager.BeatEvent OnBeatLocal = new();
+
+    private int m_currentFrame;
+    private bool initialBeatDelay = true;
+    private bool sendBeatEvent;
+    private bool sendLocalBeatEvent;
+    private bool stepFrameOnBeat;
+    private bool stepFrameOnBeatMarker;
+    private bool handleFirstBeat;
+
+    /// <summary>The frame counter. Setting it shows that frame in every running timeline; it wraps at both ends.</summary>
+    public int CurrentFrame
+    {
+        get => m_currentFrame;
+        set
+        {
+            m_currentFrame = value < 0 ? MaxFrameCount - 1 : value >= MaxFrameCount ? 0 : value;
+            foreach (var timeline in Timelines.Values)
+            {
+                if (IsRunning(timeline))
+                    ShowCurrentFrame(timeline);
+            }
+
+            Host.Physics.SyncTransforms();
+        }
+    }
+
+    /// <summary>Prepares the level to be shown from its beginning.</summary>
+    public void Init(bool animateIn)
+    {
+        (m_currentFrame, m_maxFrameCount, initialBeatDelay) = (0, -1, true);
+        foreach (var timeline in Timelines.Values)
+            timeline.AlreadyOnLastFrame = timeline.CompletedCycle = timeline.CurrentlyActiveInState = false;
+
+        if (levelData.useStateSystem)
+            CurrentLevelStateId = levelData.initialState;
+
+        // TODO: clear endlessModeInitialized, and InitEndlessMode for a level of type endless
+        if (playLevelStartAnimation && animateIn)
+            StartAssembly();
+    }
+
+    /// <summary>Whether the level steps, and passes the beat on.</summary>
+    public void SetBeatBehaviour(bool on) => sendLocalBeatEvent = sendBeatEvent = stepFrameOnBeat = handleFirstBeat = on;
+
+    internal bool IsOnCurrentFrame(LevelObject block) =>
+        FrameCountOf(block.TimelineId) is var frames && (frames < 2 || block.FrameId == m_currentFrame % frames);
+
+    internal void Unsubscribe()
+    {
+        StopListening();
+        StopAllRoutines();
+    }
+
+    private void Subscribe()
+    {
+        Listen(AudioManager.OnBeat, AudioManager_OnBeat);
+        Listen(AudioManager.OnOffBeat, AudioManager_OnOffBeat);
+        Listen(AudioManager.OnBeatMarker, AudioManager_OnBeatMarker);
+        Listen(AudioManager.OnFirstBeat, AudioManager_OnFirstBeat);
+
+        // TODO: listen to EndlessModeConnectorTrigger.OnTrigger
+    }
+
+    // TODO: every active timeline also runs while endless mode is initialised
+    private bool IsRunning(SerializableTimeline timeline) => timeline.Object.ActiveSelf
+        && (levelData.type == LevelData.LevelType.hub || !levelData.useStateSystem || CurrentStateLists(timeline.Id));
+
+    private void ShowCurrentFrame(SerializableTimeline timeline)
+    {
+        int last = timeline.FrameCount - 1;
+        if (last < 1 || timeline.AlreadyOnLastFrame)
+            return;
+
+        timeline.CompletedCycle |= m_currentFrame >= last;
+        if (!timelinesFramesObjectsDict.TryGetValue(timeline.Id, out var frames))
+            return;
+
+        timeline.AlreadyOnLastFrame = timeline.DontLoop && timeline.CompletedCycle;
+        int shown = timeline.AlreadyOnLastFrame ? last : m_currentFrame % frames.Count;
+        foreach (var (frame, blocks) in frames)
+        {
+            foreach (var block in blocks.All)
+            {
+                bool active = frame == shown && block.ActiveInScene;
+                if (block.ActiveOnFrame != active)
+                    block.SetActiveOnFrame(active);
+            }
+        }
+    }
+
+    /// <summary>Counted from the music, not from the last frame, so that a missed beat never leaves the level out of step.</summary>
+    private int GetResyncedFrame(AudioManager.TimelineInfo beat)
+    {
+        int beatsSinceRestart = beat.currentBeat - 1 + (beat.loopedOnce > 0 ? beat.loopCount * beat.maxBeats : 0);
+        return beatsSinceRestart % MaxFrameCount;
+    }
+
+    /// <summary>Whether to step now. The first occasion after <see cref="Init"/> is let pass.</summary>
+    private bool TakesStep(bool steps)
+    {
+        bool swallowed = initialBeatDelay;
+        initialBeatDelay &= !steps;
+        return steps && !swallowed;
+    }
+
+    private void AudioManager_OnBeat(AudioManager.TimelineInfo beat)
+    {
+        if (!TakesStep(stepFrameOnBeat))
+            return;
+
+        CurrentFrame = AudioManager.Instance.OverrideTrackId ? m_currentFrame + 1 : GetResyncedFrame(beat);
+        if (sendBeatEvent)
+            OnBeat.Raise(beat);
+
+        if (sendLocalBeatEvent)
+            OnBeatLocal.Raise(beat);
+    }
+
+    // A level that rests in the cache is still subscribed, but its beat behaviour is off.
+    private void AudioManager_OnBeatMarker(AudioManager.TimelineInfo beat)
+    {
+        if (TakesStep(stepFrameOnBeatMarker && sendBeatEvent))
+            CurrentFrame = m_currentFrame + 1;
+    }
+
+    private void AudioManager_OnOffBeat(AudioManager.TimelineInfo beat) => OnOffBeat.Raise(beat);
+
+    private void AudioManager_OnFirstBeat(AudioManager.TimelineInfo beat)
+    {
+        if (!handleFirstBeat || GameManager.Instance.IsEditing)
+            return;
+
+        CurrentFrame = 0;
+        Log.Info("First beat. Resetting frame to {0} and re-enabling beat behaviour", CurrentFrame);
+        SetBeatBehaviour(true);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Lumenfold;
+
+/// <summary>Turns a level record into a tree of timelines, frames and hidden blocks, a block at a time.</summary>
+internal sealed class LevelTreeBuilder
+{
+    private readonly LevelData record;
+    private readonly Dictionary<int, SerializableTimeline> timelines = [];
+
+    public LevelTreeBuilder(LevelObjectHandler level, LevelData record)
+    {
+        (Level, this.record) = (level, record);
+
+        // The level stays deaf to the music until it has assembled.
+        level.SetBeatBehaviour(false);
+        level.Unsubscribe();
+        level.SetLevelId(record);
+
+        var parent = level.timelineParent;
+        foreach (var stored in record.serializedTimelines.Where(stored => !record.useStateSystem || CanEverShow(stored.id)))
+        {
+            var timeline = new SerializableTimeline { Id = stored.id, DontLoop = record.nonLoopingTimelines.Contains(stored.id) };
+            new SceneObject(stored.name).With(timeline).Spawn(parent).SetActive(StartsActive(stored.id));
+            timeline.AppendFrame();
+            timelines[stored.id] = timeline;
+        }
+    }
+
+    public LevelObjectHandler Level { get; }
+
+    /// <summary>The stored blocks that are worth building.</summary>
+    public IEnumerable<LevelData.SerializedLevelObject> Blocks =>
+        record.serializedLevelObjects.Where(stored => CanEverShow(stored.timeline));
+
+    public void Place(LevelData.SerializedLevelObject stored, LevelObject block)
+    {
+        block.Transform.SetParent(stored.timeline < 0 ? Level.Transform : FrameNode(timelines[stored.timeline], stored.frame));
+        block.Transform.LocalPosition = block.InitialLocalPositionInLevel = stored.GetPosition();
+        block.Object.Get<ISerializableLevelObject>()?.SetData(stored.data);
+        (block.timelineId, block.frameId) = (stored.timeline, stored.frame);
+        block.LevelObjectHandler = Level;
+    }
+
+    private static Transform FrameNode(SerializableTimeline timeline, int frame)
+    {
+        while (timeline.FrameCount <= frame)
+            timeline.AppendFrame();
+
+        return timeline.Transform[frame];
+    }
+
+    private bool CanEverShow(int timelineId) =>
+        timelineId <= 0 || record.type == LevelData.LevelType.hub || record.IsTimelineActiveInAnyState(timelineId);
+
+    private bool StartsActive(int timelineId) => record.useStateSystem
+        ? record.GetState(record.initialState)!.activeTimelineIds.Contains(timelineId)
+        : !record.initiallyDisabledTimelines.Contains(timelineId);
+}

@@ -1,0 +1,21 @@
+namespace Lumenfold;
+
+/// <summary>A timeline's node in a built level. Its children are its frames.</summary>
+public sealed class SerializableTimeline : Component
+{
+    public int Id;
+
+    /// <summary>The timeline stops on its last frame once it has reached it.</summary>
+    public bool DontLoop;
+
+    public bool CompletedCycle { get; set; }
+
+    public bool AlreadyOnLastFrame { get; set; }
+
+    public bool CurrentlyActiveInState { get; set; }
+
+    public int FrameCount => Transform.ChildCount;
+
+    /// <summary>Adds an empty frame node after the last.</summary>
+    public Transform AppendFrame() => new SceneObject("Frame " + NumberText.Write(FrameCount)).Spawn(Transform).Transform;
+}

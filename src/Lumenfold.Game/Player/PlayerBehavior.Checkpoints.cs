@@ -1,0 +1,131 @@
+namespace Lumenfold;
+
+// Where the figure comes back, and the pickups that it holds until a checkpoint banks them or a death takes them.
+public sealed partial class PlayerBehavior
+{
+    public string collectPickupEventRef = "";
+    public string losePickupEventRef = "";
+
+    private readonly List<RespawnPoint> activeHubRespawnPoints = [];
+    private Vector3 initialLevelRespawnPoint;
+
+    public Vector3 LastRespawnPosition { get; set; }
+
+    /// <summary>The hub zone that the figure entered last.</summary>
+    public int ZoneId { get; private set; }
+
+    /// <summary>The pickups held: collected since the last checkpoint.</summary>
+    public List<int> ListOfPickupIds { get; } = [];
+
+    /// <summary>The pickups banked.</summary>
+    public List<int> ListOfCheckedPickupIds { get; } = [];
+
+    private static bool InHub => LevelDataHandler.CurrentLevelData?.type == LevelData.LevelType.hub;
+
+    public void RegisterRespawn(RespawnPoint checkpoint) => activeHubRespawnPoints.Add(checkpoint);
+
+    public void RestoreRespawnPosition() => LastRespawnPosition = initialLevelRespawnPoint;
+
+    /// <summary>Gives every pickup back to the level, banked or not.</summary>
+    public void ReturnPickups()
+    {
+        ListOfPickupIds.AddRange(ListOfCheckedPickupIds);
+        OnPlayerDeath.Raise(Transform.Position, "", false, this);
+        ForgetPickups();
+    }
+
+    public void ForgetPickups()
+    {
+        ListOfPickupIds.Clear();
+        ListOfCheckedPickupIds.Clear();
+    }
+
+    private void HandleLevelLoading(string prevLevelId, string targetLevelId, Vector3 triggerPosition)
+    {
+        var cell = triggerPosition + Vector3.Up;
+        if (!TargetPlayerPosition.IsAt(cell))
+        {
+            Log.Info("Current Player Position: {0} | Anchor Point World Position: {1}", Transform.Position, cell);
+            MovePlayerToPosition(cell);
+        }
+
+        // Nothing of the old level may follow the figure into the new one: no death, no checkpoint, and no pickup, whose
+        // id would count there as one of the new level's.
+        UnqueueDeathAndFall();
+        activeHubRespawnPoints.Clear();
+        ForgetPickups();
+
+        LastRespawnPosition = initialLevelRespawnPoint = cell;
+        PlayAudio(PlayerState.levelFinish);
+        CurrentState = PlayerState.levelFinish;
+        acceptPlayerInput = checkForCollision = false;
+    }
+
+    private void HandleRespawnActivated(RespawnPoint? checkpoint, PlayerBehavior? activator)
+    {
+        if (checkpoint is null)
+            return;
+
+        activeHubRespawnPoints.Clear();
+        if (InHub)
+        {
+            if (activator == this)
+                RegisterRespawn(checkpoint);
+
+            return;
+        }
+
+        var cell = checkpoint.Transform.Position + Vector3.Up;
+        if (LastRespawnPosition.IsAt(cell))
+            return;
+
+        LastRespawnPosition = cell;
+        if (activator != this && !TargetPlayerPosition.IsAt(cell))
+        {
+            // Whoever gets to a checkpoint pulls the others along.
+            CurrentState = PlayerState.jumping;
+            MovePlayerToPosition(cell);
+        }
+
+        BankPickups();
+    }
+
+    private void HandleZoneIdChanged(int zoneId, PlayerBehavior player)
+    {
+        if (player != this)
+            return;
+
+        // The new zone's checkpoints register through this same event, before or after the figure hears it.
+        ZoneId = zoneId;
+        activeHubRespawnPoints.RemoveAll(checkpoint => checkpoint.ZoneId != zoneId);
+    }
+
+    private void ChooseHubRespawn()
+    {
+        if (InHub && activeHubRespawnPoints.MinBy(point => Vector3.Distance(point.Transform.Position, Transform.Position)) is { } nearest)
+            LastRespawnPosition = nearest.Transform.Position + Vector3.Up;
+    }
+
+    private void HandleCollect(PlayerBehavior player, int pickupId)
+    {
+        if (player != this)
+            return;
+
+        AudioManager.Instance.PlayOneShot(collectPickupEventRef);
+        ListOfPickupIds.Add(pickupId);
+    }
+
+    private void BankPickups()
+    {
+        ListOfCheckedPickupIds.AddRange(ListOfPickupIds);
+        ListOfPickupIds.Clear();
+    }
+
+    private void LosePickups()
+    {
+        if (ListOfPickupIds.Count > 0)
+            AudioManager.Instance.PlayOneShot(losePickupEventRef);
+
+        ListOfPickupIds.Clear();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Lumenfold;
+
+// Whose figure it is, and how that shows.
+public sealed partial class PlayerBehavior
+{
+    /// <summary>Raised at the end of every <see cref="Setup"/>.</summary>
+    public static readonly Signal<PlayerBehavior> OnPlayerAdded = new();
+
+    public static readonly Signal<PlayerBehavior> OnPlayerRemoved = new();
+
+    public required Material soloMaterial;
+    public required IReadOnlyList<Material> multiplayerMaterials;
+    public bool showMultiplayerLabel;
+
+    private Material? m_playerMaterial;
+
+    /// <summary>The input player that the figure serves.</summary>
+    public int PlayerId { get; private set; }
+
+    /// <summary>The figure's colour. Setting it repaints everything that wore the last one, and leaves the face alone.</summary>
+    public Material Material
+    {
+        get => m_playerMaterial ?? soloMaterial;
+        set
+        {
+            foreach (var renderer in Object.GetAllInChildren<Renderer>(includeInactive: true))
+            {
+                if (renderer.Material == Material)
+                    renderer.Material = value;
+            }
+
+            m_playerMaterial = value;
+        }
+    }
+
+    /// <summary>Called for every figure whenever one joins or leaves.</summary>
+    public void Setup(int playerId)
+    {
+        Object.Name = "Player_" + NumberText.Write(playerId);
+        PlayerId = playerId;
+        playerInputs.ForEach(source => source.PlayerId = playerId);
+
+        bool multiplayer = GameManager.Instance.CurrentPlayerCount > 1;
+        Material = multiplayer ? multiplayerMaterials[playerId % multiplayerMaterials.Count] : soloMaterial;
+        HideLabel();
+        if (multiplayer && showMultiplayerLabel)
+            ShowLabel();
+
+        OnPlayerAdded.Raise(this);
+    }
+
+    private void ShowLabel()
+    {
+        // TODO: playerLabelInstance = SimpleLabel.Show("Player " + id [+ " | " + controller name], or the TwitchController's Username)
+    }
+
+    private void HideLabel()
+    {
+        // TODO: hide and forget playerLabelInstance
+    }
+}
