@@ -3,7 +3,8 @@ namespace Lumenfold;
 public sealed partial class LevelData
 {
     /// <summary>The sheet that routes exits; null when levels use their own lists.</summary>
-    private static LevelConnectionSheet? RoutingSheet => null; // TODO: GameManager's current sheet
+    private static LevelConnectionSheet? RoutingSheet =>
+        GameManager.Instance is { UseLevelConnectionSystem: true } game ? game.CurrentLevelConnectionSheet : null;
 
     /// <summary>The level behind the exit at a position, when no connection sheet is in use.</summary>
     public string GetTargetSceneId(Vector3 exitPosition) =>

@@ -30,8 +30,7 @@ public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>
             if (GameWasBeaten)
                 return null;
 
-            IEnumerable<LevelConnection> connections = []; // TODO: GameManager.Instance.CampaignLevelConnectionSheet.Connections
-            var levelIds = connections
+            var levelIds = GameManager.Instance.CampaignLevelConnectionSheet.Connections
                 .Select(connection => LevelDataHandler.GetLevelData(connection.FromLevelId))
                 .OfType<LevelData>()
                 .Where(level => level.type == LevelData.LevelType.level)

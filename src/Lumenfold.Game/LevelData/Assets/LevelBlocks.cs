@@ -6,4 +6,7 @@ public sealed class LevelBlocks : SingletonAsset<LevelBlocks>
     public const string ResourcePath = "Data/LevelBlocks";
 
     public List<LevelBlockData> blocks = [];
+
+    /// <summary>A block's type id; -1 while the catalogue is empty.</summary>
+    public int GetBlockId(SceneObject block) => blocks.Count == 0 ? -1 : (int)block.Require<LevelObject>().Type;
 }

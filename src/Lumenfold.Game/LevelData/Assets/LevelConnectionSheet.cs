@@ -16,7 +16,7 @@ public sealed class LevelConnectionSheet
             return;
 
         Chain(tzone, levelIds);
-        // TODO: take TransitionZoneLevelId from GameManager's current sheet
+        TransitionZoneLevelId = GameManager.Instance.CurrentLevelConnectionSheet.TransitionZoneLevelId;
     }
 
     /// <summary>A chain of levels that ends at the menu.</summary>
@@ -55,7 +55,10 @@ public sealed class LevelConnectionSheet
         if (string.IsNullOrEmpty(fromLevelId))
             return FallbackLevelId;
 
-        // TODO: from the transition zone, lead on to where GameManager's previous exit pointed
+        // The zone has no routes of its own: it leads on to where the exit before it pointed.
+        if (fromLevelId == TransitionZoneLevelId && GameManager.Instance is var game && game.PrevLevelId != fromLevelId)
+            return GetTargetLevelId(game.PrevLevelId, game.PrevLevelFinishTriggerId, tZoneOverride: true);
+
         if (!ConnectionDict.TryGetValue(fromLevelId, out var routes))
             Log.Warning("No connections found for level {0}. Returning fallback level id.", fromLevelId);
         else if (!routes.TryGetValue(levelFinishTriggerId, out var route))

@@ -24,6 +24,8 @@ public static partial class LevelDataHandler
         }
     }
 
+    public static LevelData? CurrentLevelData => GetLevelData(GameManager.Instance.CurrentLevelId);
+
     private static OrderedDictionary<string, LevelData> Levels => catalogue.Value.Levels;
 
     /// <summary>A level by id. One that is not catalogued is looked for among the built-in files, under its id.</summary>
