@@ -7,11 +7,13 @@ public sealed class LumenfoldGame : IGame
 
     public string Version { get; } = typeof(LumenfoldGame).Assembly.GetName().Version!.ToString(3);
 
-    public IReadOnlyList<Scene> Scenes { get; } = [new("Scenes/Loading", () => [])];
+    public IReadOnlyList<Scene> Scenes { get; } = [LoadingScene.Scene, MainScene.Scene];
 
     public void Prepare()
     {
         Palette.RegisterAssets();
         Actions.Register();
+        DataAssets.Register();
+        Host.Assets.Add(LevelBlocks.ResourcePath, BlockCatalogue.Create());
     }
 }

@@ -16,7 +16,7 @@ public sealed class Preloader : Component
 
     protected override void OnFirstFrame()
     {
-        if (Host.Assets.Load<LevelBlocks>(BlockCatalogue.Path) is null)
+        if (Host.Assets.Load<LevelBlocks>(LevelBlocks.ResourcePath) is null)
         {
             Log.Error("Resources/OBB file not found!");
             androidObbErrorObject?.SetActive(true);

@@ -24,6 +24,10 @@ public sealed partial class LevelObjectHandler
     private Routine? disassembleAnimationRoutine;
     private Worker? sortingThread;
 
+    /// <summary>The level stands whole: it is active, and neither coming nor going.</summary>
+    public bool IsAssembled =>
+        IsActive && assembleAnimationRoutine is not { IsRunning: true } && disassembleAnimationRoutine is not { IsRunning: true };
+
     public float LevelStartAnimationTimeAbsolute => TimePerBeat * levelStartAnimationTimePercent;
 
     public float LevelEndAnimationTimeAbsolute => TimePerBeat * levelEndAnimationTimePercent;

@@ -8,5 +8,5 @@ public sealed class LevelBlocks : SingletonAsset<LevelBlocks>
     public List<LevelBlockData> blocks = [];
 
     /// <summary>A block's type id; -1 while the catalogue is empty.</summary>
-    public int GetBlockId(SceneObject block) => blocks.Count == 0 ? -1 : (int)block.Require<LevelObject>().Type;
+    public int GetBlockId(SceneObject block) => blocks.Count == 0 ? -1 : block.Require<LevelObject>().Type;
 }

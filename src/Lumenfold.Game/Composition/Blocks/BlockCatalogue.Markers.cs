@@ -1,0 +1,16 @@
+namespace Lumenfold;
+
+// Blocks that nobody sees: they tell the game something about a place.
+public static partial class BlockCatalogue
+{
+    private const string MarkerCategory = "Markers";
+
+    private static Entry[] Markers() =>
+    [
+        Block(BlockType.EmptyFrame, "Empty Frame", MarkerCategory, () => new SceneObject("Empty Frame"), expected: 50),
+        Block(BlockType.HubZone, "Hub Zone", MarkerCategory, () => Unseen(new TriggerHubZoneId()).Passable()),
+        Block(BlockType.Credits, "Credits", MarkerCategory, () => Unseen(new TriggerCredits()).Passable()),
+        Block(BlockType.SetFlag, "Set Flag", MarkerCategory, () => Unseen(new TriggerSetFlag()).Passable()),
+        Block(BlockType.SetFlagOnShow, "Set Flag On Show", MarkerCategory, () => Unseen(new TriggerSetFlagOnEnable())),
+    ];
+}

@@ -1,0 +1,44 @@
+namespace Lumenfold;
+
+/// <summary>Gathers the families of blocks into the catalogue, and gives them the words that they are written in.</summary>
+public static partial class BlockCatalogue
+{
+    public static LevelBlocks Create()
+    {
+        Entry[] entries =
+        [
+            .. Terrain(),
+            .. Markers(),
+        ];
+        var byType = entries.ToDictionary(entry => (int)entry.Type, entry => entry.Data);
+        return new LevelBlocks
+        {
+            blocks = [.. Enumerable.Range(0, (int)Enum.GetValues<BlockType>().Max() + 1).Select(id => byType.GetValueOrDefault(id) ?? Inert(id))],
+        };
+    }
+
+    /// <param name="expected">How many a large level needs.</param>
+    private static Entry Block(BlockType type, string name, string category, Func<SceneObject> build, int expected = 5) => new(
+        type,
+        new LevelBlockData
+        {
+            name = name,
+            category = category,
+            canPlaceOnTimeline = true,
+            initialPoolAmount = expected,
+            template = new Template(() => build().OnLayer(Layer.Level).With(new LevelObject { type = (int)type })),
+        });
+
+    /// <summary>Keeps the numbers of the blocks after it.</summary>
+    private static LevelBlockData Inert(int id) => Block((BlockType)id, "", "", () => new SceneObject("Unused"), expected: 0).Data;
+
+    /// <summary>A block that a figure stands on, and touches by arriving there.</summary>
+    private static SceneObject Solid(this SceneObject block) => block.With(new Collider());
+
+    /// <summary>A block that a figure stands in, and touches on arrival and on every beat.</summary>
+    private static SceneObject Passable(this SceneObject block) => block.With(new Collider { IsTrigger = true });
+
+    private static SceneObject Unseen(Component behaviour) => new SceneObject(behaviour.GetType().Name).With(behaviour);
+
+    private readonly record struct Entry(BlockType Type, LevelBlockData Data);
+}

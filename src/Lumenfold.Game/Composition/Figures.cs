@@ -1,0 +1,28 @@
+namespace Lumenfold;
+
+public static class Figures
+{
+    public static Template<PlayerBehavior> Player { get; } = new(() => new SceneObject("Player")
+        .Tagged(Tags.Player)
+        .With(Behavior())
+        .WithChildren(new SceneObject("Body").Scaled(0.7f).At(0, -0.15f, 0).With(new Renderer(Mesh.Cube, Materials.PlayerSolo))));
+
+    private static PlayerBehavior Behavior() => new()
+    {
+        soloMaterial = Materials.PlayerSolo,
+        multiplayerMaterials = Materials.Players,
+        showMultiplayerLabel = true,
+        moveLerpSpeed = 50,
+
+        // The widest margin still ends a grace period well before the next beat.
+        A11yCalibrationCurve = Curve.Linear((1, 1), (2, 3)),
+        moveEventRef = Sounds.Step,
+        jumpEventRef = Sounds.Jump,
+        fallingEventRef = Sounds.Fall,
+        deathBySpikeEventRef = Sounds.Spike,
+        respawnEventRef = Sounds.Respawn,
+        levelExitEventRef = Sounds.LevelExit,
+        collectPickupEventRef = Sounds.Pickup,
+        losePickupEventRef = Sounds.LosePickup,
+    };
+}

@@ -1,0 +1,35 @@
+namespace Lumenfold;
+
+/// <summary>The scene that the whole game takes place in. Levels come and go inside it.</summary>
+public static class MainScene
+{
+    public static Scene Scene { get; } = new("Scenes/Main", Build);
+
+    /// <summary>The level index names the level that the scene starts in. Any but the title level starts in play.</summary>
+    private static bool StartsOnTitle => LevelDataHandler.GetLevelData(Scene)?.id == LevelIds.Title;
+
+    // Listeners hear an event in this order.
+    private static IEnumerable<SceneObject> Build() =>
+    [
+        // TODO: LevelStats goes here, first: it must record a finish before the game manager moves on from it
+        Managers(),
+        new SceneObject("Online").With(new APIManager()),
+        new SceneObject("Level").With(new LevelObjectHandler()),
+    ];
+
+    private static SceneObject Managers() => new SceneObject("Game").With(
+        new PlayerManager { playerTemplate = Figures.Player },
+        new GameManager
+        {
+            inTitleMenuScene = StartsOnTitle,
+            titleScreenSceneId = LevelIds.Title,
+            useLevelConnectionSystem = true,
+            currentLevelConnectionSheet = Sheets.Campaign,
+            levelBlocks = LevelBlocks.Instance!,
+            levelParentTemplate = new Template<LevelObjectHandler>(LevelRoot),
+        });
+
+    // Blocks come from, and leave for, well beyond the top of the screen; a whole level moves in every frame.
+    private static SceneObject LevelRoot() => new SceneObject("Level").With(
+        new LevelObjectHandler { yOffsetAssemble = 28, yOffsetDisassemble = 28, maxObjectsPerFrame = 2500 });
+}

@@ -1,0 +1,11 @@
+namespace Lumenfold;
+
+/// <summary>The packaged connection sheets.</summary>
+public static class Sheets
+{
+    public static LevelConnectionSheet Campaign => Named("Campaign");
+
+    private static LevelConnectionSheet Named(string name) =>
+        Host.Assets.Load<LevelConnectionSheet>($"{DataAssets.SheetFolder}/{name}")
+        ?? throw new InvalidDataException($"The game's data lacks the sheet {name}.");
+}
