@@ -13,7 +13,7 @@ public static class MainScene
     [
         // TODO: LevelStats goes here, first: it must record a finish before the game manager moves on from it
         Managers(),
-        new SceneObject("Online").With(new APIManager()),
+        LinkTemplates.Account(),
         new SceneObject("Level").With(new LevelObjectHandler()),
     ];
 

@@ -44,7 +44,7 @@ public sealed partial class GameManager
             return false;
         }
 
-        if (!loadedLevelsDict.ContainsKey(targetLevelData.id) && !CanBuild(targetLevelData))
+        if (!IsLevelBuilt(targetLevelData.id) && !CanBuild(targetLevelData))
             return false;
 
         AudioManager.Instance.SetParameter(MusicParameters.TransitionFx, 1);
@@ -76,12 +76,12 @@ public sealed partial class GameManager
         m_targetState = targetState;
         OnLevelLoadingStarted.Raise(prevLevelId, target.id, triggerPosition);
 
-        if (loadedLevelsDict.ContainsKey(target.id))
+        if (IsLevelBuilt(target.id))
             Log.Info("Grabbing level {0} from cache", target.id);
         else if (IsCreatingLevel)
             yield return Wait.For(createLevelRoutine!);
 
-        if (!loadedLevelsDict.ContainsKey(target.id))
+        if (!IsLevelBuilt(target.id))
         {
             Log.Info("creating new level {0} | {1}", target.id, target.name);
             yield return Wait.For(StartBuild(target));
