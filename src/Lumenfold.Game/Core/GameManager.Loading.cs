@@ -111,7 +111,7 @@ public sealed partial class GameManager
             if (LevelDataHandler.GetLevelData(levelId) is null)
                 Log.Error("No LevelData found for {0}", levelId);
 
-            foreach (string neighbour in CurrentLevelConnectionSheet.GetAllConnectedLevelIds(levelId) ?? [])
+            foreach (string neighbour in CurrentLevelConnectionSheet.GetAllConnectedLevelIds(levelId))
                 SchedulePreloading(neighbour);
         }
 
