@@ -115,7 +115,7 @@ public sealed partial class LevelData : GenericJsonClass<LevelData, AndroidFileS
         set => lastModifiedString = value.ToString("O");
     }
 
-    public static string GetAuthor() => GetAuthor(Environment.UserName);
+    public static string GetAuthor() => GetAuthor(Host.Platform.UserName);
 
     /// <summary>A user name reduced to what is safe in a level id, and so in a file name.</summary>
     public static string GetAuthor(string? userName) => string.IsNullOrEmpty(userName)

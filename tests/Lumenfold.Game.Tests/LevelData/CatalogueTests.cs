@@ -1,0 +1,90 @@
+namespace Lumenfold.Game.Tests;
+
+public sealed class CatalogueTests : IDisposable
+{
+    private readonly TempFolder package = new();
+    private readonly TestHost host;
+
+    public CatalogueTests() => host = new TestHost(package: new ContentPackage(package.Root));
+
+    public void Dispose()
+    {
+        host.Dispose();
+        package.Dispose();
+    }
+
+    [Fact]
+    public void The_loader_thread_skips_a_malformed_file_and_keeps_the_first_of_two_with_one_id()
+    {
+        package.Write("Data/LevelData/a.json", """{"id":"one","name":"first"}""")
+            .Write("Data/LevelData/b.json", """{"id":""")
+            .Write("Data/LevelData/deep/c.json", """{"id":"one","name":"second"}""")
+            .Write("Data/LevelData/deep/d.json", """{"id":"two","name":"packaged"}""");
+        host.Folder.Write("Data/LevelData/deep/d.json", """{"id":"two","name":"shadowed"}""");
+
+        LevelDataHandler.LoadAllLevelDataInThread();
+        host.RunUntil(() => LevelDataHandler.AllDataLoaded);
+
+        host.Log.ExpectError("Data/LevelData/b.json");
+        Assert.Equal(["first", "shadowed"], LevelDataHandler.LevelDataDict.Values.Select(level => level.name));
+    }
+
+    [Fact]
+    public void A_local_user_level_goes_by_its_file_name_and_is_replaced_when_read_again_but_displaces_no_built_in_one()
+    {
+        package.Write("Data/LevelData/hub.json", """{"id":"hub","name":"built in"}""");
+        host.Folder.Write("Creations/Levels/abc.json", """{"title":"draft"}""").Write("Creations/Levels/hub.json", "{}");
+        LevelDataHandler.LoadAllLevelData();
+        LevelDataHandler.LoadAllUGCLevelData();
+
+        host.Folder.Write("Creations/Levels/abc.json", """{"title":"saved again"}""");
+        Assert.Equal(2, LevelDataHandler.LoadAllUGCLevelData().Length);
+
+        var userLevel = Assert.Single(LevelDataHandler.GetLevelDataByType(LevelData.LevelType.UserGenerated));
+        Assert.Equal(("abc", "saved again"), (userLevel.id, userLevel.name));
+        Assert.Equal("built in", LevelDataHandler.GetLevelData("hub")!.name);
+    }
+
+    [Fact]
+    public void An_unknown_id_is_tried_as_a_file_each_time_but_never_as_a_path()
+    {
+        Assert.Null(LevelDataHandler.GetLevelData("late"));
+        host.Log.ExpectError("Streaming asset not found: Data/LevelData/late.json");
+
+        package.Write("Data/LevelData/late.json", """{"id":"late"}""").Write("Data/secret.json", "{}");
+        Assert.Same(LevelDataHandler.GetLevelData("late"), LevelDataHandler.LevelDataDict["late"]);
+        Assert.All(["../secret", "..\\secret", "a\0b", ""], id => Assert.Null(LevelDataHandler.GetLevelData(id)));
+    }
+
+    [Theory]
+    [InlineData("Indexed", "one")]
+    [InlineData("Named", "two")]
+    [InlineData("Misindexed", null)]
+    [InlineData("Other", null)]
+    public void A_scene_s_level_is_the_one_in_the_index_or_else_the_one_that_names_it(string scenePath, string? levelId)
+    {
+        package.Write("Data/levelDataIndex.json", """{"keys":["Indexed","Misindexed"],"values":["one","gone"]}""")
+            .Write("Data/LevelData/one.json", """{"id":"one","scenePath":"Misindexed"}""")
+            .Write("Data/LevelData/2.json", """{"id":"two","scenePath":"Named"}""");
+        host.Log.Tolerate("gone.json");
+
+        Assert.Equal(levelId, LevelDataHandler.GetLevelData(new Scene(scenePath, () => []))?.id);
+    }
+
+    [Fact]
+    public void Levels_are_found_by_all_the_tags_asked_for()
+    {
+        package.Write("Data/GameFlags.json", "{}").Write("Data/MusicTrackData.json", "{}")
+            .Write("Data/LevelTags.json", """{"tags":["a","b"],"levels":{"both":["a","b"],"one":["b"],"gone":["b"]}}""");
+        host.Log.Tolerate("gone.json");
+        LevelDataHandler.Add(new LevelData { id = "one" });
+        LevelDataHandler.Add(new LevelData { id = "both" });
+        DataAssets.Register();
+        var storage = LevelTagStorageAsset.Instance!;
+
+        Assert.Equal(["both", "one"], storage.GetLevelIdsByTag(0b10));
+        Assert.Equal(["both"], storage.GetLevelIdsByTag(0b11));
+        Assert.Equal((0, -1), (storage.GetTagBitmask("gone"), storage.SetTag("one", "c", true)));
+        Assert.Equal(["a"], LevelDataTagsAsset.Instance!.GetTags(storage.SetTag("both", "b", false)));
+    }
+}
