@@ -9,4 +9,6 @@ public static class LinkTemplates
         Backend = new LocalBackend(Host.UserFolder, Host.Platform.UserName ?? "anonymous"),
         AchievmentFlagMap = [new(GameplayFlag.GameBeaten, "FINISH_GAME"), new(GameplayFlag.TempoModeUnlocked, "UNLOCK_TEMPO_MODE")],
     });
+
+    public static SceneObject Chat() => new SceneObject("Chat").With(new TwitchClient { Settings = GameSettings.Current.Chat });
 }

@@ -14,6 +14,7 @@ public static class MainScene
         // TODO: LevelStats goes here, first: it must record a finish before the game manager moves on from it
         Managers(),
         LinkTemplates.Account(),
+        LinkTemplates.Chat(),
         new SceneObject("Level").With(new LevelObjectHandler()),
     ];
 

@@ -62,6 +62,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         OnPlayerRemoved.Raise(figure);
         figure.Object.Destroy();
         playerDict.Remove(playerId);
+        ForgetChatUser(playerId);
         SetupPlayers();
     }
 
@@ -103,6 +104,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         Listen(Host.Input.ControllerDisconnecting, Input_ControllerPreDisconnectEvent);
         Listen(GameManager.OnGameStateChange, HandleGameStateChange);
         Listen(PlayerBehavior.OnBeatPrecisionMeterChange, HandleBeatPrecisionMeterChange);
+        Listen(TwitchClient.OnTwitchCommand, TwitchClient_OnTwitchCommand);
         Listen(GameManager.OnLevelLoadingStarted, (_, _, _) => acceptPlayerInput = false);
         Listen(LevelObjectHandler.OnLevelAssembled, _ => acceptPlayerInput = true);
 
@@ -119,8 +121,11 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         if (FreeTempoModeIsOn)
             ReadTempoButtons();
 
-        if (GameManager.Instance.IsPlaying)
-            ReadDropIns();
+        if (!GameManager.Instance.IsPlaying)
+            return;
+
+        ReadDropIns();
+        KickIdleChatUsers();
     }
 
     private bool HasFigure(InputPlayer player) => playerDict.ContainsKey(player.Id);

@@ -42,6 +42,12 @@ public sealed partial class AudioManager
         ShowTempoNotice();
     }
 
+    private void TwitchClient_OnTwitchCommand(TwitchClient.TwitchCommand command, string argument, string username)
+    {
+        if (command == TwitchClient.TwitchCommand.Bpm && NumberText.TryRead(argument, out int change))
+            SetBpmRelative(change);
+    }
+
     private void StepTempo(float amount)
     {
         SetBpmRelative(amount);

@@ -76,6 +76,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         Listen(LevelObjectHandler.OnLevelAssembled, HandleLevelAssembled);
         Listen(TriggerHubZoneId.OnZoneIdChanged, (zoneId, _) => SetParameter(MusicParameters.ZoneId, zoneId));
         Listen(PlayerManager.OnAllPlayersBeatPrecisionChange, HandleBeatPrecisionChange);
+        Listen(TwitchClient.OnTwitchCommand, TwitchClient_OnTwitchCommand);
 
         // TODO: "main_menu" follows MenuManager.OnMenuOpened and OnMenuClosed of the MainMenu
     }

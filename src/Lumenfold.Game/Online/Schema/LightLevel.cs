@@ -45,7 +45,7 @@ public class LightLevel : IDObject, IAPIObject
             throw new InvalidOperationException($"Level {key} has been downloaded meanwhile.");
 
         LevelDataHandler.Add(level);
-        // TODO: GameManager.Instance.SchedulePreloading(key) (net)
+        GameManager.Instance.SchedulePreloading(key);
         return level;
     }
 }
