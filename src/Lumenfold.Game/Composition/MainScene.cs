@@ -13,6 +13,9 @@ public static class MainScene
     [
         // TODO: LevelStats goes here, first: it must record a finish before the game manager moves on from it
         Managers(),
+        CameraRig.Palettes(),
+        CameraRig.Dolly(),
+        CameraRig.Light(),
         LinkTemplates.Account(),
         LinkTemplates.Chat(),
         new SceneObject("Level").With(new LevelObjectHandler()),

@@ -51,7 +51,7 @@ public sealed partial class GameManager
         var anchor = AnchorOf(level.levelData, leavingZone ? PrevLevelId : prevLevelId, absolute: false);
         var origin = triggerPosition - anchor;
 
-        // TODO: PaletteBehaviour.Instance.UpdateBaseOffsets(level.levelData, origin)
+        PaletteBehaviour.Instance.UpdateBaseOffsets(origin);
         Log.Info("Anchor point: {0}", anchor);
         level.Transform.Position = level.levelData.type == LevelData.LevelType.UserGenerated ? origin + Vector3.Down : origin;
     }

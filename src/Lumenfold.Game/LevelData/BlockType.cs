@@ -43,5 +43,13 @@ public enum BlockType
     LevelStats = 34,
     TotalStats = 35,
     Pickup = 44,
+    Crystal = 45,
+    Equalizer = 46,
+    DanceFloor = 47,
+    Star = 48,
+    Tree = 49,
+    Flowers = 50,
+    Cloud = 51,
+    Cascade = 52,
     EndlessConnector = 65,
 }

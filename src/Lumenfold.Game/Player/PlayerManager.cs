@@ -58,7 +58,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         if (PlayerCount < 2 || GetPlayerById(playerId) is not { } figure)
             return;
 
-        // TODO: the figure leaves with its spike-death burst (PlayerParticleBehaviour)
+        figure.Object.Get<PlayerParticleBehaviour>()?.LeaveBurstBehind();
         OnPlayerRemoved.Raise(figure);
         figure.Object.Destroy();
         playerDict.Remove(playerId);

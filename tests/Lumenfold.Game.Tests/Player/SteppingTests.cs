@@ -35,7 +35,7 @@ public sealed class SteppingTests
     {
         using var game = TestGame.Playing(Sketch.Parse($"map\n S#\nput 1,1,0 ground\n{extra}"));
         int steps = 0;
-        OnPlayerMove.Add((_, _, _) => steps++);
+        PlayerBehavior.OnPlayerMove.Add((_, _, _) => steps++);
         game.Step(Key.Right);
         Assert.Equal((new Vector3(x, y, z), x == 0 ? 0 : 1), (game.FigureCell, steps));
     }
@@ -59,7 +59,7 @@ public sealed class SteppingTests
         using var game = TestGame.Playing(Sketch.Frames("S#"));
         game.RunBeats(2);
         (float Grade, float Timing) seen = default;
-        OnPlayerMove.Add((_, precision, signed) => seen = (precision, signed));
+        PlayerBehavior.OnPlayerMove.Add((_, precision, signed) => seen = (precision, signed));
 
         game.Headless.Input.Tap(Key.Right);
         game.Headless.RunFrame(phase * game.Music.TimePerBeat);

@@ -8,6 +8,8 @@ public static partial class BlockCatalogue
     private static Entry[] Markers() =>
     [
         Block(BlockType.EmptyFrame, "Empty Frame", MarkerCategory, () => new SceneObject("Empty Frame"), expected: 50),
+        Block(BlockType.CameraGravity, "Camera Gravity", MarkerCategory, () => Unseen(new CameraGravityPoint())),
+        Block(BlockType.PaletteChange, "Palette Change", MarkerCategory, () => Unseen(new PaletteChangeOnEnable())),
         Block(BlockType.HubZone, "Hub Zone", MarkerCategory, () => Unseen(new TriggerHubZoneId()).Passable()),
         Block(BlockType.Credits, "Credits", MarkerCategory, () => Unseen(new TriggerCredits()).Passable()),
         Block(BlockType.SetFlag, "Set Flag", MarkerCategory, () => Unseen(new TriggerSetFlag()).Passable()),

@@ -1,14 +1,35 @@
 namespace Lumenfold;
 
-/// <summary>The blocks' controllers. Each moves the child named <see cref="Feature"/>, so that the collider stays put.</summary>
+/// <summary>The blocks' controllers, in beats. They move the child named <see cref="Feature"/>; the collider stays put.</summary>
 public static class BlockAnimations
 {
     public const string Feature = "Feature";
 
-    /// <summary>Runs in seconds: nothing sets its speed.</summary>
+    public const string Appear = "Appear";
+
+    private static readonly AnimationState Rest = new("Rest");
+    private static readonly AnimationLayer PopIn = new(Rest, new(Appear, 0.3f, (pose, t) => pose[Feature].Scale(Grown(t))));
+
+    public static AnimatorController Popping { get; } = new(PopIn);
+
+    public static AnimatorController Spikes { get; } = new(PopIn, OnBeat(0.6f, Jab));
+
     public static AnimatorController JumpPad { get; } = new(
-        new AnimationState("Rest"),
-        new AnimationState("Throw", 0.4f, Throw) { Trigger = "Trigger" });
+        PopIn, new AnimationLayer(Rest, new("Throw", 0.8f, Throw) { Trigger = "Trigger" }), OnBeat(0.5f, Twitch));
+
+    public static AnimatorController Swaying { get; } = new(PopIn, OnBeat(1, Sway));
+
+    private static AnimationLayer OnBeat(float beats, Clip clip) =>
+        new(Rest, new("Beat", beats, clip) { Trigger = PlayAnimationOnBeat.BeatTrigger });
+
+    // Never from nothing: a block counts from the moment it is shown, so it has to be seen from that moment.
+    private static float Grown(float t) => float.Lerp(0.4f, 1, Ease.Overshoot(t));
+
+    private static void Jab(Pose pose, float t) => pose[Feature].Scale(new Vector3(1, 1 + 0.3f * (1 - Ease.Out(t)), 1));
+
+    private static void Twitch(Pose pose, float t) => pose[Feature].Lift(0.06f * (1 - Ease.Out(t)));
+
+    private static void Sway(Pose pose, float t) => pose[Feature].Stretch(-0.07f * Ease.Spring(t));
 
     private static void Throw(Pose pose, float t) =>
         pose[Feature].Lift(0.42f * Ease.Out(Ease.Between(t, 0, 0.2f)) * (1 - Ease.InOut(Ease.Between(t, 0.3f, 1))));

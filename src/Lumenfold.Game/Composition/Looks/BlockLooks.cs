@@ -12,10 +12,11 @@ public static partial class BlockLooks
     public static SceneObject Ground() => Drawn("Ground", Mesh.Cube, Materials.Ground);
 
     public static SceneObject Spike() => Drawn("Spike", Meshes.SpikeCube, Materials.Spike)
+        .Dancing(BlockAnimations.Spikes)
         .WithChildren(OnTop(Meshes.Spikes, Materials.Spike));
 
     public static SceneObject JumpPad() => Drawn("Jump Pad", Meshes.JumpCube, Materials.JumpPad)
-        .With(new Animator(BlockAnimations.JumpPad))
+        .Dancing(BlockAnimations.JumpPad)
         .WithChildren(OnTop(Meshes.JumpPlate, Materials.JumpPad));
 
     /// <param name="renderer">Its material shows whether the checkpoint is on.</param>
@@ -25,7 +26,7 @@ public static partial class BlockLooks
     /// <param name="renderer">Its material shows what kind of level the exit stands in.</param>
     public static SceneObject Exit(out Renderer renderer) => new SceneObject("Exit")
         .With(new Renderer(Meshes.Gate, Materials.Exit), out renderer)
-        .WithChildren(OnTop(Meshes.Beam, Materials.Beam));
+        .WithChildren(OnTop(Meshes.Beam, Materials.Beam).With(new ScrollTexture { Speed = new Vector2(0, -0.6f) }));
 
     public static SceneObject StateSwitch() => Switch("State Switch", StateSwitchMesh);
 
@@ -38,7 +39,19 @@ public static partial class BlockLooks
     public static SceneObject Crumble() => Drawn("Crumble", Meshes.Rubble, Materials.Stone);
 
     public static SceneObject Pickup() => new SceneObject("Pickup")
-        .WithChildren(Drawn(BlockAnimations.Feature, Meshes.Gem, Materials.Gold));
+        .Popping(BlockAnimations.Popping)
+        .WithChildren(new SceneObject(BlockAnimations.Feature).WithChildren(Drawn("Gem", Meshes.Gem, Materials.Gold).Hovering(90)));
+
+    private static SceneObject Popping(this SceneObject block, AnimatorController controller) =>
+        block.With(new Animator(controller), new PlayAnimationOnEnable { stateName = BlockAnimations.Appear });
+
+    private static SceneObject Dancing(this SceneObject block, AnimatorController controller) =>
+        block.Popping(controller).With(new PlayAnimationOnBeat());
+
+    /// <param name="degreesPerBeat">A turn after which the shape looks the same.</param>
+    private static SceneObject Hovering(this SceneObject part, float degreesPerBeat) => part.With(
+        new RotateOnRhythmPeriodic { m_rotation = Vector3.Up * degreesPerBeat, m_curve = BeatCurves.Tick },
+        new TranslateOnRhythmPeriodic { m_translation = Vector3.Up * 0.09f, m_curve = BeatCurves.Bob });
 
     private static SceneObject Switch(string name, Mesh mesh) => Drawn(name, mesh, Materials.RespawnOff, Materials.Gold);
 

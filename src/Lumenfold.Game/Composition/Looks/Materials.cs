@@ -30,6 +30,20 @@ public static class Materials
     public static Material Beam { get; } =
         Of(PaletteColor.Teleport) with { Unlit = true, Glow = 1, Opacity = 0.3f, Pattern = Pattern.Stripes };
 
+    public static Material Spark { get; } = Of(PaletteColor.Teleport) with { Unlit = true, Glow = 1 };
+
+    public static Material Dust { get; } = Of(PaletteColor.RespawnOff) with { Glow = 0.4f };
+
+    public static Material Foliage { get; } = Of(PaletteColor.RespawnOff);
+
+    /// <summary>The background's colour, for a mesh whose shades make it stand out from it just a little.</summary>
+    public static Material Haze { get; } = Of(PaletteColor.Background) with { Unlit = true };
+
+    public static Material Water { get; } =
+        Of(PaletteColor.Jumpy) with { Unlit = true, Opacity = 0.4f, Pattern = Pattern.Stripes };
+
+    public static Material Beak { get; } = Of(PaletteColor.Teleport) with { Color = new Color(1, 0.8f, 0.6f), Glow = 0.3f };
+
     public static Material PlayerSolo { get; } = Figure(PaletteColor.PlayersMixed);
 
     /// <summary>By player id, for when several play.</summary>

@@ -14,12 +14,26 @@ public sealed partial class Palette
     /// <summary>The background as the shaders were last given it.</summary>
     public Color targetBackgroundColor { get; private set; }
 
+    public static bool IsBackgroundStatic => Host.Preferences.GetInt(StaticBackgroundKey) == 1;
+
+    public void OnBeat(AudioManager.TimelineInfo _) => ChooseBackground();
+
     public void RestartBackground() => backgroundIndex = 0;
+
+    public void UpdateBackgroundColor()
+    {
+        if (GameManager.IfPresent?.CurrentState == GameManager.GameState.editing)
+            targetBackgroundColor = Color.White;
+        else if (CameraBehavior.IfPresent is { IsSideChainActive: true, DiscoModeActive: true } rig && AudioManager.Instance.EnableSidechain)
+            targetBackgroundColor = Color.Lerp(background.baseColor, currentBackgroundColor, rig.BeatColorStrength);
+        else
+            targetBackgroundColor = currentBackgroundColor;
+    }
 
     private void ChooseBackground()
     {
         var (settings, list) = (background, background.bgColors);
-        var style = Host.Preferences.GetInt(StaticBackgroundKey) == 1 ? BackgroundStyle.baseColor : settings.bgStyle;
+        var style = IsBackgroundStatic ? BackgroundStyle.baseColor : settings.bgStyle;
         currentBackgroundColor = style switch
         {
             BackgroundStyle.sequentialOrder or BackgroundStyle.randomOrder when list.Count == 0 => currentBackgroundColor,

@@ -5,7 +5,7 @@ public static class Figures
     public static Template<PlayerBehavior> Player { get; } = new(() => new SceneObject("Player")
         .Tagged(Tags.Player)
         .With(Behavior())
-        .WithChildren(new SceneObject("Body").Scaled(0.7f).At(0, -0.15f, 0).With(new Renderer(Mesh.Cube, Materials.PlayerSolo))));
+        .Dressed());
 
     private static PlayerBehavior Behavior() => new()
     {

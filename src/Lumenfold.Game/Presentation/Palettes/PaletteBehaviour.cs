@@ -1,0 +1,69 @@
+namespace Lumenfold;
+
+/// <summary>Decides which palettes are shown where, steps their backgrounds on the beat, and hands them to the shaders.</summary>
+public sealed partial class PaletteBehaviour : Singleton<PaletteBehaviour>
+{
+    /// <summary>The circles to show, later ones on top. Their owners add, move and remove them.</summary>
+    public readonly List<SplitShape> splitShapes = [];
+
+    public Palette? basePalette;
+
+    private readonly List<Palette> shown = [];
+    private LevelData? currentLevelData;
+
+    public string? LastPortalPaletteName { get; set; }
+
+    public void ReloadLevelBasePalette() => basePalette = Palette.GetPalette(currentLevelData?.basePaletteName);
+
+    protected override void OnEnable()
+    {
+        Listen(AudioManager.OnBeat, OnBeat);
+        Listen(AudioManager.OnFirstBeat, OnFirstBeat);
+        Listen(GameManager.OnLevelLoadingStarted, OnLevelLoadingStarted);
+        // TODO: on PortalSplitLevelObject.OnPortalSplitTriggered, store its InvertedPaletteName in LastPortalPaletteName
+        // TODO: on RuntimeLevelEditor.OnLevelDataChanged, take the record as currentLevelData and ReloadLevelBasePalette
+        currentLevelData = LevelDataHandler.GetLevelDataOfCurrentScene();
+    }
+
+    protected override void OnDisable() => Palette.ClearCache();
+
+    private void OnBeat(AudioManager.TimelineInfo beat)
+    {
+        foreach (var palette in PalettesOnShow())
+            palette.OnBeat(beat);
+    }
+
+    private void OnFirstBeat(AudioManager.TimelineInfo beat)
+    {
+        basePalette?.RestartBackground();
+        foreach (var palette in PalettesOnShow())
+            palette.RestartBackground();
+    }
+
+    /// <summary>Each palette once, however often it is used. The next call reuses the list.</summary>
+    private List<Palette> PalettesOnShow()
+    {
+        shown.Clear();
+        if (A11yOverridePalette is { } forced)
+        {
+            Include(forced);
+            Include(A11yOverrideInvertedPalette);
+            return shown;
+        }
+
+        Include(basePalette);
+        foreach (var split in Splits)
+            Include(Palette.GetPalette(split.name));
+
+        foreach (var shape in Shapes)
+            Include(shape.palette);
+
+        return shown;
+
+        void Include(Palette? palette)
+        {
+            if (palette is not null && !shown.Contains(palette))
+                shown.Add(palette);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Lumenfold;
+
+/// <summary>Plays a state whenever it is enabled: on a block, whenever the block's frame comes up.</summary>
+public sealed class PlayAnimationOnEnable : AnimationPlayer
+{
+    protected override void OnEnable()
+    {
+        if (animator is not { Object.ActiveInHierarchy: true })
+            return;
+
+        MatchTempo();
+        animator.Play(stateName);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Lumenfold;
+
+/// <summary>Swells its object with the beat, and puts it back when disabled.</summary>
+public sealed class ScaleOnRhythmPeriodic : OnRhythmPeriodic
+{
+    public Vector3 m_scale;
+
+    private Vector3 initial;
+
+    protected override void OnEnable() => initial = Transform.LocalScale;
+
+    protected override void OnDisable() => Transform.LocalScale = initial;
+
+    protected override void Action(float value) => Transform.LocalScale = initial + m_scale * value;
+}

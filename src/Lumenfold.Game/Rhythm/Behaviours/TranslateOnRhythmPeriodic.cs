@@ -1,0 +1,15 @@
+namespace Lumenfold;
+
+/// <summary>Moves its object with the beat, and puts it back when disabled.</summary>
+public sealed class TranslateOnRhythmPeriodic : OnRhythmPeriodic
+{
+    public Vector3 m_translation;
+
+    private Vector3 initial;
+
+    protected override void OnEnable() => initial = Transform.LocalPosition;
+
+    protected override void OnDisable() => Transform.LocalPosition = initial;
+
+    protected override void Action(float value) => Transform.LocalPosition = initial + m_translation * value;
+}
