@@ -88,8 +88,15 @@ public sealed class EventInstance
             playback = null;
     }
 
-    /// <summary>Lets go of the instance: it raises no more callbacks, and what it is playing runs to its end.</summary>
-    public void Release() => playback = null;
+    /// <summary>Lets go of the instance: it raises no more callbacks, and plays to its end.</summary>
+    public void Release()
+    {
+        // A loop has no end, and nobody could stop it any more.
+        if (score.Loops)
+            Stop(fadeOut: true);
+
+        playback = null;
+    }
 
     public EventParameter? FindParameter(string name)
     {

@@ -17,6 +17,7 @@ internal sealed class Arranger(int barCount, int beatsPerBar, float swing, List<
             throw line.Mistake($"{bars.Count} bars do not fill a section of {barCount} evenly.");
 
         int lowest = line.Option("from") is { } from ? Notation.Key(from, line) : track.Instrument.DrumKey ?? 60;
+        int transpose = (int)line.Option("transpose", 0);
         List<NoteCue> notes = [];
         int firstHeld = 0;
         for (int barIndex = 0; barIndex < barCount; barIndex++)
@@ -36,7 +37,7 @@ internal sealed class Arranger(int barCount, int beatsPerBar, float swing, List<
 
                 firstHeld = notes.Count;
                 foreach (int key in KeysOf(step, start, lowest, bar.Line))
-                    notes.Add(new NoteCue(start, end - start, key, VelocityOf(step), track));
+                    notes.Add(new NoteCue(start, end - start, key + transpose, VelocityOf(step), track));
             }
         }
 

@@ -40,14 +40,13 @@ internal static class BankReader
 
     private static void InsertPresets(ScoreLine parent, Dictionary<string, ScoreLine> presets)
     {
+        parent.Children.ForEach(child => InsertPresets(child, presets));
         foreach (var use in parent.All("use").ToList())
         {
             int place = parent.Children.IndexOf(use);
             var preset = presets.GetValueOrDefault(use.Word(0)) ?? throw use.Mistake($"There is no preset \"{use.Word(0)}\".");
             parent.Children.InsertRange(place + 1, preset.Children);
         }
-
-        parent.Children.ForEach(child => InsertPresets(child, presets));
     }
 
     private static EventScore ReadEvent(ScoreLine line, ScoreLine bank, Dictionary<string, Instrument> instruments)
