@@ -35,6 +35,7 @@ internal sealed class DesktopHost : IDisposable
             Graphics = new GlRenderer(context, window, Own(new SkiaPainter(fonts))),
             Fonts = fonts,
             Input = input,
+            Audio = Own(new DeviceOutput(Own(new SdlAudioDevice()), clock)),
             PictureEncoder = new PictureEncoder(),
             Browser = new SystemBrowser(),
             SerialPorts = new SystemSerialPorts(),
