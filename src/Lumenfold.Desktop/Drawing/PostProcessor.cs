@@ -18,10 +18,10 @@ internal sealed class PostProcessor(GL gl, Geometry geometry)
     private readonly RenderTarget halo = new(gl);
     private readonly RenderTarget haloSpread = new(gl);
     private readonly RenderTarget afterimage = new(gl);
-    private readonly ShaderProgram occlusion = new(gl, "screen.vert", "occlusion.frag");
-    private readonly ShaderProgram glow = new(gl, "screen.vert", "glow.frag");
-    private readonly ShaderProgram blur = new(gl, "screen.vert", "blur.frag");
-    private readonly ShaderProgram compose = new(gl, "screen.vert", "compose.frag");
+    private readonly ShaderProgram occlusion = ShaderProgram.ForScreen(gl, "occlusion.frag");
+    private readonly ShaderProgram glow = ShaderProgram.ForScreen(gl, "glow.frag");
+    private readonly ShaderProgram blur = ShaderProgram.ForScreen(gl, "blur.frag");
+    private readonly ShaderProgram compose = ShaderProgram.ForScreen(gl, "compose.frag");
     private (long Frame, PixelRect Area) lastExposure;
 
     public static bool IsNeededFor(Camera camera) =>
@@ -34,14 +34,7 @@ internal sealed class PostProcessor(GL gl, Geometry geometry)
         // The second attachment tells which way each pixel faces, and how much it glows.
         int attachments = ReadsSurfaces(effects) ? 2 : 1;
         var surface = scene.Prepare(destination.Width, destination.Height, attachments);
-        if (effects.AntiAliasing)
-            surface = samples.Prepare(destination.Width, destination.Height, attachments);
-
-        gl.DrawInto(surface);
-        if (ReadsSurfaces(effects))
-            gl.Fill(Color.Clear, attachment: 1);
-
-        return surface;
+        return effects.AntiAliasing ? samples.Prepare(destination.Width, destination.Height, attachments) : surface;
     }
 
     public void End(PostProcessingProfile effects, in CameraView view, Surface destination, PixelRect viewport)

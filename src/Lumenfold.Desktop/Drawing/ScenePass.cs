@@ -1,17 +1,18 @@
 using Silk.NET.OpenGL;
+using static Lumenfold.Desktop.Drawing.ShaderProgram;
 
 namespace Lumenfold.Desktop.Drawing;
 
 /// <summary>Draws one camera's list: the background, the solid things, the palette regions over both, then the translucent.</summary>
 internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, uint> textureOf)
 {
-    private static readonly string CutSource = ShaderProgram.Source("cut.glsl");
+    private const string Textured = "#define TEXTURED\n";
 
-    private readonly ShaderProgram plain = new(gl, "surface.vert", "surface.frag");
-    private readonly ShaderProgram textured = new(gl, "surface.vert", "surface.frag", "#define TEXTURED");
-    private readonly ShaderProgram overlay = new(gl, "surface.vert", "surface.frag", fragmentPreamble: CutSource);
-    private readonly ShaderProgram backdrop = new(gl, "screen.vert", "backdrop.frag", fragmentPreamble: CutSource);
-    private readonly ShaderProgram copy = new(gl, "screen.vert", "copy.frag");
+    private readonly ShaderProgram plain = new(gl, Source("surface.vert"), Source("surface.frag"));
+    private readonly ShaderProgram textured = new(gl, Textured + Source("surface.vert"), Textured + Source("surface.frag"));
+    private readonly ShaderProgram overlay = new(gl, Source("surface.vert"), Source("cut.glsl", "surface.frag"));
+    private readonly ShaderProgram backdrop = ForScreen(gl, "cut.glsl", "backdrop.frag");
+    private readonly ShaderProgram copy = ForScreen(gl, "copy.frag");
 
     public void Draw(DrawList list, FaceTones tones, Surface surface, PixelRect viewport)
     {
@@ -37,7 +38,7 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         overlay.Use();
         foreach (var region in list.Regions)
         {
-            CutTo(region.Cut, overlay, list.View, viewport);
+            CutTo(region, overlay, list.View, viewport);
             foreach (var batch in region.Straddling)
                 geometry.Draw(batch.Part, batch.Instances);
         }
@@ -49,10 +50,7 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
 
     private static void Aim(ShaderProgram program, in CameraView view, in FaceTones tones)
     {
-        var axes = Matrix4x4.Transpose(Matrix4x4.Create(
-            view.Right.AsVector4(), view.Up.AsVector4(), view.Forward.AsVector4(), Vector4.UnitW));
-        var middle = Matrix4x4.CreateTranslation(0, 0, -(view.Near + view.Far) / 2);
-        program.Set("toClip", axes * middle * Matrix4x4.CreateScale(Vector3.One / new Vector3(view.HalfSize, (view.Far - view.Near) / 2)));
+        program.Set("toClip", view.ToClip);
         program.Set("eye", view.Position);
         program.Set("sideTone", tones.Side);
         program.Set("topTone", tones.Top);
@@ -69,7 +67,7 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         }
         else if (list.Camera.HasBackground)
         {
-            gl.Fill(list.Background.WithAlpha(1));
+            gl.Fill(list.Background);
         }
 
         if (!list.ShowsPaletteBackground)
@@ -79,7 +77,7 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         backdrop.Use();
         foreach (var region in list.Regions)
         {
-            CutTo(region.Cut, backdrop, list.View, viewport);
+            CutTo(region, backdrop, list.View, viewport);
             backdrop.Set("background", region.Background);
             geometry.CoverViewport();
         }
@@ -100,20 +98,13 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         }
     }
 
-    private void CutTo(Cut cut, ShaderProgram program, in CameraView view, PixelRect viewport)
+    private void CutTo(PaletteRegion region, ShaderProgram program, in CameraView view, PixelRect viewport)
     {
-        float pixelsPerUnit = viewport.Height / (2 * view.HalfSize.Y);
-        float distance = cut.Distance * pixelsPerUnit;
-        if (cut.IsDisc)
-        {
-            var center = viewport.Center + cut.Anchor * pixelsPerUnit;
-            program.Set("cut", new Vector4(center, distance, 1));
-            gl.ClipTo(PixelRect.Around(center, distance).Within(viewport));
-        }
-        else
-        {
-            program.Set("cut", new Vector4(cut.Anchor, distance + Vector2.Dot(viewport.Center, cut.Anchor), 0));
-            gl.ClipTo(viewport);
-        }
+        float scale = viewport.Height / (2 * view.HalfSize.Y);
+        var (cut, middle) = (region.Cut, viewport.Center);
+        program.Set("cut", cut.IsDisc
+            ? new Vector4(middle + cut.Anchor * scale, cut.Distance * scale, 1)
+            : new Vector4(cut.Anchor, cut.Distance * scale + Vector2.Dot(middle, cut.Anchor), 0));
+        gl.ClipTo(PixelRect.Around(middle + region.Reach.Min * scale, middle + region.Reach.Max * scale).Within(viewport));
     }
 }

@@ -4,7 +4,7 @@ namespace Lumenfold.Engine.Rendering;
 public readonly record struct AmbientLight(Color Sky, Color Equator, Color Ground)
 {
     public static AmbientLight Default =>
-        new(new Color(0.5f, 0.5f, 0.5f), new Color(0.48f, 0.48f, 0.55f), new Color(0.4f, 0.4f, 0.46f));
+        new(new Color(0.5f, 0.5f, 0.5f), new Color(0.51f, 0.47f, 0.54f), new Color(0.4f, 0.4f, 0.46f));
 
     public static AmbientLight All(Color color) => new(color, color, color);
 }

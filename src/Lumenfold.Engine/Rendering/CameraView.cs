@@ -18,6 +18,12 @@ public readonly struct CameraView(Vector3 position, Quaternion rotation, Vector2
 
     public float Far { get; } = far;
 
+    /// <summary>Takes an offset from <see cref="Position"/> into the cube from -1 to 1 that the box is drawn in.</summary>
+    public Matrix4x4 ToClip =>
+        Matrix4x4.Transpose(Matrix4x4.Create(Right.AsVector4(), Up.AsVector4(), Forward.AsVector4(), Vector4.UnitW))
+        * Matrix4x4.CreateTranslation(0, 0, -(Near + Far) / 2)
+        * Matrix4x4.CreateScale(Vector3.One / new Vector3(HalfSize, (Far - Near) / 2));
+
     /// <summary>A point in world units from the camera: to the right, up and ahead.</summary>
     public Vector3 ToView(Vector3 point)
     {

@@ -34,9 +34,13 @@ internal static class GlCommands
 
         public void ClipTo(PixelRect area) => gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
 
-        /// <summary>Fills one of the colour attachments, as far as it is not clipped.</summary>
-        public void Fill(Color color, int attachment = 0) =>
-            gl.ClearBuffer(BufferKind.Color, attachment, [color.R, color.G, color.B, color.A]);
+        /// <summary>Fills the picture as far as it is not clipped, and empties the second attachment if there is one.</summary>
+        public void Fill(Color color)
+        {
+            gl.ClearColor(color.R, color.G, color.B, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            gl.ClearBuffer(BufferKind.Color, 1, [0f, 0f, 0f, 0f]);
+        }
 
         /// <summary>Copies one surface over another, stretched to fit, but only within an area of the second.</summary>
         public void Blit(Surface from, Surface to, PixelRect area)

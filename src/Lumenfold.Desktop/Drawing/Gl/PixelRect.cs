@@ -7,8 +7,9 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    public static PixelRect Around(Vector2 center, float radius) =>
-        Between(Vector2.Round(center - new Vector2(radius + 1)), Vector2.Round(center + new Vector2(radius + 1)));
+    /// <summary>The pixels between two corners, and a margin for a softened edge.</summary>
+    public static PixelRect Around(Vector2 min, Vector2 max) =>
+        Between(Vector2.Round(min - Vector2.One), Vector2.Round(max + Vector2.One));
 
     /// <summary>The part that a rectangle from (0, 0) to (1, 1) stands for.</summary>
     public PixelRect Share(Rect share) => new(

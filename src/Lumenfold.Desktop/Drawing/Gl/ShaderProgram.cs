@@ -2,31 +2,33 @@ using Silk.NET.OpenGL;
 
 namespace Lumenfold.Desktop.Drawing;
 
-/// <summary>A vertex shader and a fragment shader, from the files embedded under Drawing/Shaders.</summary>
+/// <summary>A vertex shader and a fragment shader, linked.</summary>
 internal sealed unsafe class ShaderProgram
 {
     private readonly GL gl;
     private readonly uint handle;
     private readonly Dictionary<string, int> locations = [];
 
-    /// <param name="preamble">Source text to put before both shaders.</param>
-    /// <param name="fragmentPreamble">Source text to put before the fragment shader only.</param>
-    public ShaderProgram(GL gl, string vertexFile, string fragmentFile, string preamble = "", string fragmentPreamble = "")
+    public ShaderProgram(GL gl, string vertexSource, string fragmentSource)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, preamble, vertexFile);
-        Attach(ShaderType.FragmentShader, $"{preamble}\n{fragmentPreamble}", fragmentFile);
+        Attach(ShaderType.VertexShader, vertexSource);
+        Attach(ShaderType.FragmentShader, fragmentSource);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw Refused(fragmentFile, gl.GetProgramInfoLog(handle));
+            throw Refused(gl.GetProgramInfoLog(handle));
     }
 
-    public static string Source(string file)
+    /// <summary>A program that shades every pixel of the viewport, from some files joined in order.</summary>
+    public static ShaderProgram ForScreen(GL gl, params string[] files) => new(gl, Source("screen.vert"), Source(files));
+
+    /// <summary>The text of some of the files under Drawing/Shaders, joined in order.</summary>
+    public static string Source(params string[] files) => string.Concat(files.Select(file =>
     {
         using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
         return reader.ReadToEnd();
-    }
+    }));
 
     public ShaderProgram Use()
     {
@@ -50,19 +52,19 @@ internal sealed unsafe class ShaderProgram
         gl.Uniform1(Locate(name), unit);
     }
 
-    private static StartupException Refused(string file, string reason) =>
-        new($"the graphics driver refuses the shader {file} ({reason.ReplaceLineEndings(" ").Trim()}).");
+    private static StartupException Refused(string reason) =>
+        new($"the graphics driver refuses a shader ({reason.ReplaceLineEndings(" ").Trim()}).");
 
     private int Locate(string name) =>
         locations.TryGetValue(name, out int location) ? location : locations[name] = gl.GetUniformLocation(handle, name);
 
-    private void Attach(ShaderType type, string preamble, string file)
+    private void Attach(ShaderType type, string source)
     {
         uint shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, $"#version 330 core\n{preamble}\n#line 1\n{Source(file)}");
+        gl.ShaderSource(shader, $"#version 330 core\n{source}");
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw Refused(file, gl.GetShaderInfoLog(shader));
+            throw Refused(gl.GetShaderInfoLog(shader));
 
         gl.AttachShader(handle, shader);
         gl.DeleteShader(shader);

@@ -33,7 +33,11 @@ void main()
     vec3 tone = share.x * sideTone + share.y * (facing.y > 0.0 ? topTone : bottomTone) + share.z * frontTone;
 
     vec3 paint = mix(color.rgb * min(shade, 1.0), vec3(1.0), max(shade - 1.0, 0.0));
-    fill = vec4(paint * mix(tone, vec3(1.0), finish.x), 1.0) * color.a;
+    tone = mix(tone, vec3(1.0), finish.x);
+
+    // Shade deepens a colour as well as darkening it, or yellows and oranges would turn to mud.
+    vec3 hue = paint / max(max(paint.r, paint.g), max(paint.b, 1e-3));
+    fill = vec4(paint * tone * mix(vec3(1.0), hue, 0.7 * max(1.0 - tone.g, 0.0)), 1.0) * color.a;
     traits = vec4(share * (1.0 - finish.x), finish.y) * color.a;
 
 #ifdef TEXTURED

@@ -9,6 +9,21 @@ public readonly record struct Cut(bool IsDisc, Vector2 Anchor, float Distance)
     public float DepthOf(Vector2 point) =>
         IsDisc ? Distance - Vector2.Distance(point, Anchor) : Vector2.Dot(point, Anchor) - Distance;
 
+    /// <summary>A rectangle around what lies in a view. A line's side is only followed as far as <paramref name="end"/>.</summary>
+    internal Rect ReachIn(Vector2 halfView, float end)
+    {
+        var (min, max) = (Anchor - new Vector2(Distance), Anchor + new Vector2(Distance));
+        if (!IsDisc)
+        {
+            // Where the band's two edges meet the view's borders; infinitely far along an axis that they run parallel to.
+            var slack = Vector2.Abs(new Vector2(Anchor.Y * halfView.Y, Anchor.X * halfView.X));
+            var (from, to) = ((new Vector2(Distance) - slack) / Anchor, (new Vector2(end) + slack) / Anchor);
+            (min, max) = (Vector2.MinNumber(from, to), Vector2.MaxNumber(from, to));
+        }
+
+        return Rect.Between(Vector2.MaxNumber(min, -halfView), Vector2.MinNumber(max, halfView));
+    }
+
     internal bool Covers(Vector2 center, Vector2 extents) => IsDisc
         ? (Vector2.Abs(center - Anchor) + extents).Length() <= Distance
         : DepthOf(center) >= Vector2.Dot(extents, Vector2.Abs(Anchor));

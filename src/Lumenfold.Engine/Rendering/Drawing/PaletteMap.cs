@@ -40,7 +40,15 @@ internal sealed class PaletteMap
         float start = Vector2.Dot(view.ToView(origin).AsVector2(), across);
         var offsets = InUse(globals.GetFloats("linedef_offsets"), globals.GetInt("linedef_num_offsets"));
         for (int i = 0; i < offsets.Length; i++)
-            Add(new Cut(IsDisc: false, across, start + offsets[i]), FirstLineSlot + i, view);
+        {
+            // The lines are parallel, so a palette only shows up to the nearest of the later ones.
+            float end = float.PositiveInfinity;
+            foreach (float later in offsets[(i + 1)..])
+                end = MathF.Min(end, later);
+
+            if (end > offsets[i])
+                Add(new Cut(IsDisc: false, across, start + offsets[i]), FirstLineSlot + i, view, start + end);
+        }
 
         var shapes = InUse(globals.GetVectors("shapedef_shapes"), globals.GetInt("shapedef_num_shapes"));
         for (int i = 0; i < shapes.Length; i++)
@@ -65,7 +73,7 @@ internal sealed class PaletteMap
     private static ReadOnlySpan<T> InUse<T>(ReadOnlySpan<T> list, int count) =>
         list[..Math.Clamp(count, 0, Math.Min(list.Length, MostOfAKind))];
 
-    private void Add(Cut cut, int slot, in CameraView view)
+    private void Add(Cut cut, int slot, in CameraView view, float end = float.PositiveInfinity)
     {
         if (cut.Covers(Vector2.Zero, view.HalfSize))
         {
@@ -75,7 +83,8 @@ internal sealed class PaletteMap
         else if (cut.Touches(Vector2.Zero, view.HalfSize))
         {
             var region = regions.Add();
-            (region.Cut, region.Slot, region.Background) = (cut, slot, this[slot, BackgroundEntry]);
+            (region.Cut, region.Reach) = (cut, cut.ReachIn(view.HalfSize, end));
+            (region.Slot, region.Background) = (slot, this[slot, BackgroundEntry]);
             region.Overlay.Clear();
         }
     }

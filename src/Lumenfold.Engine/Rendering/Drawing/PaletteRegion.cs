@@ -5,6 +5,9 @@ public sealed class PaletteRegion
 {
     public Cut Cut { get; internal set; }
 
+    /// <summary>A rectangle around all that shows of the region, in the same units as its cut.</summary>
+    public Rect Reach { get; internal set; }
+
     public Color Background { get; internal set; }
 
     /// <summary>The solid things that the region's edge runs through, in the region's colours.</summary>

@@ -1,0 +1,66 @@
+using Lumenfold.Desktop.Drawing;
+using Lumenfold.Desktop.Interface;
+using Lumenfold.Desktop.Windowing;
+using static SDL.SDL3;
+
+namespace Lumenfold.Benchmarks;
+
+/// <summary>
+/// Gives a headless game the real renderer, in a window of 1280x720: on the display if there is one, else on none. Frames are
+/// only drawn when asked for, so the game gets to the scene of interest at full speed.
+/// </summary>
+internal sealed class DrawingBench : IDisposable
+{
+    private const int Frames = 90;
+
+    private readonly SdlWindow window;
+    private readonly SkiaFonts fonts = new();
+    private readonly SkiaPainter painter;
+    private readonly GlRenderer renderer;
+
+    public DrawingBench()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,offscreen");
+
+        window = new SdlWindow("Benchmark");
+        Context = new GlContext(window);
+        SDL_GL_SetSwapInterval(0);
+        painter = new SkiaPainter(fonts);
+        renderer = new GlRenderer(Context, window, painter);
+    }
+
+    public GlContext Context { get; }
+
+    public Platform Adjust(Platform platform) => platform with { Fonts = fonts };
+
+    public void Draw() => renderer.Draw(Host.Rendering);
+
+    /// <summary>The median time of each way to make a frame, until it has been shown. They take turns, to share the machine's moods.</summary>
+    public double[] Time(params Action[] ways)
+    {
+        Samples[] samples = [.. ways.Select(_ => new Samples())];
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            foreach (var (way, durations) in ways.Zip(samples))
+                durations.Add(Samples.Time(() => Show(way)));
+        }
+
+        return [.. samples.Select(durations => durations.Median)];
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        fonts.Dispose();
+        Context.Dispose();
+        window.Dispose();
+    }
+
+    private void Show(Action draw)
+    {
+        draw();
+        Context.Present();
+        Context.Gl.Finish();
+    }
+}

@@ -1,0 +1,101 @@
+namespace Lumenfold.Engine.Tests.Rendering;
+
+public sealed class DrawListTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    private readonly TestHost host = new();
+    private readonly Camera camera = new() { Size = 5, Layers = Layer.Default };
+
+    public DrawListTests() => new SceneObject().With(camera).Spawn();
+
+    private static DrawList List => Host.Rendering.BuildDrawLists()[0];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_list_follows_what_is_switched_moved_and_destroyed()
+    {
+        var (near, far, child) = (Cube(1), Cube(100), Cube(2));
+        child.Transform.SetParent(new SceneObject().Spawn().Transform);
+        Cube(3).Object.Layer = Layer.Interface;
+        Assert.Equal([1, 2], Places(List.Solid));
+
+        near.Enabled = false;
+        far.Transform.Position = new Vector3(4, 0, 0);
+        Assert.Equal([2, 4], Places(List.Solid));
+
+        near.Transform.Position = new Vector3(5, 0, 0);
+        near.Enabled = true;
+        child.Transform.Parent!.Position = new Vector3(200, 0, 0);
+        far.Object.DestroyNow();
+        Assert.Equal([5], Places(List.Solid));
+
+        camera.Transform.Position = new Vector3(200, 0, 0);
+        Assert.Equal([202], Places(List.Solid));
+    }
+
+    [Fact]
+    public void A_slab_is_drawn_while_any_of_it_is_in_sight()
+    {
+        var slab = Cube(58).Object.Scaled(new Vector3(100, 1, 1));
+        Assert.Equal([58], Places(List.Solid));
+
+        slab.At(60, 0, 0);
+        Assert.Empty(Places(List.Solid));
+    }
+
+    [Fact]
+    public void Translucent_things_come_farthest_first_whatever_their_meshes()
+    {
+        var glass = Material.Of(Red.WithAlpha(0.5f));
+        foreach (var (z, mesh) in new[] { (1, Mesh.Cube), (3, Mesh.Cube), (2, Mesh.Quad) })
+            new SceneObject().At(0, 0, z).With(new Renderer(mesh, glass)).Spawn();
+
+        Assert.Equal([3, 2, 1], Instances(List.Translucent).Select(instance => instance.Position.Z));
+    }
+
+    [Fact]
+    public void Each_part_takes_its_own_material_and_a_shared_list_of_them_is_left_alone()
+    {
+        var mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One).NextPart().Box(Vector3.Up, Vector3.One).Build();
+        Material[] shared = [Material.Of(Color.Black), Material.Of(Color.White)];
+        new SceneObject().Spawn().Add(new Renderer(mesh, shared)).Material = Material.Of(Red);
+
+        Assert.Equal([Red, Color.White], Instances(List.Solid).Select(instance => instance.Color));
+        Assert.Equal(Color.Black, shared[0].Color);
+    }
+
+    [Fact]
+    public void An_objects_own_colour_gives_way_to_a_forced_palette()
+    {
+        Host.Rendering.Globals.SetVectors("palettes", [.. Enumerable.Repeat<Vector4>(Color.Black, 780)]);
+        Cube(0).ColorOverride = Red;
+        Assert.Equal(Red, List.Solid[0].Instances[0].Color);
+
+        Host.Rendering.Globals.SetFloat("forcePaletteColor", 1);
+        Assert.Equal(Color.Black, List.Solid[0].Instances[0].Color);
+    }
+
+    [Fact]
+    public void Every_face_of_the_builders_solids_looks_outwards()
+    {
+        Mesh[] solids =
+        [
+            Mesh.Cube,
+            new MeshBuilder().Taper(Vector3.Zero, Vector3.One, 0).Build(),
+            new MeshBuilder().Prism(Vector3.Zero, 1, 0.5f, 1, 7).Build(),
+        ];
+
+        Assert.All(
+            solids.SelectMany(solid => solid.Parts[0].Vertices.ToArray()),
+            vertex => Assert.True(Vector3.Dot(vertex.Position, vertex.Normal) > 0));
+    }
+
+    private static Renderer Cube(float x) => new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
+
+    private static IEnumerable<DrawInstance> Instances(ReadOnlySpan<Batch> batches) =>
+        batches.ToArray().SelectMany(batch => batch.Instances.ToArray());
+
+    private static float[] Places(ReadOnlySpan<Batch> batches) => [.. Instances(batches).Select(drawn => drawn.Position.X).Order()];
+}
