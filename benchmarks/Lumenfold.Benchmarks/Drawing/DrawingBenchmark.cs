@@ -1,37 +1,52 @@
 namespace Lumenfold.Benchmarks;
 
+/// <summary>What each feature of the renderer costs, on a floor of single blocks that fills the view.</summary>
 internal sealed class DrawingBenchmark : IBenchmark
 {
+    private const int Side = 317;
+
     public IEnumerable<Figure> Run()
     {
-        foreach (var (n, slab) in new[] { (0, false), (12, false), (300, false), (100, true) })
-        {
         using var bench = new DrawingBench();
         using var host = new TestHost(adjust: bench.Adjust);
-        var cam = new Camera { Size = 7f, PostProcessing = new() };
-        new SceneObject().Rotated(Quaternion.LookingAlong(new(3, -3, 5))).With(cam).Spawn();
-        var t = new Vector4[780]; Array.Fill(t, new Vector4(0.5f));
-        var g = Host.Rendering.Globals;
-        g.SetVectors("palettes", t);
-        if (slab) BlockLooks.Ground().Scaled(new Vector3(n, 1, n)).Spawn();
-        else for (int x = 0; x < n; x++) for (int z = 0; z < n; z++) BlockLooks.Ground().At(x - n / 2, 0, z - n / 2).Spawn();
+        var camera = NewCamera();
+        var globals = Host.Rendering.Globals;
+        globals.SetVectors("palettes", [.. Enumerable.Repeat(new Vector4(0.5f), 780)]);
+        for (int i = 0; i < Side * Side; i++)
+            BlockLooks.Ground().At(i % Side - Side / 2, 0, i / Side - Side / 2).Spawn();
+
         var bare = new BareCubes(bench.Context.Gl, Host.Rendering.BuildDrawLists()[0]);
-        var r = bench.Time(bench.Draw, bare.Draw, () => Host.Rendering.BuildDrawLists());
-        yield return Figure.Note($"{bare.Count} ours", r[0], "ms");
-        yield return Figure.Note($"{bare.Count} bare", r[1], "ms");
-        yield return Figure.Note($"{bare.Count} lists+present", r[2], "ms");
-        g.SetInt("linedef_num_offsets", 2); g.SetVector("linedef_coefficients", new(0.8f, 0.6f, 0, 0)); g.SetFloats("linedef_offsets", [-4f, 4f]);
-        yield return Figure.Note("  2 lines", bench.Time(bench.Draw)[0], "ms");
-        g.SetInt("linedef_num_offsets", 0);
-        g.SetInt("shapedef_num_shapes", 4); g.SetVectors("shapedef_shapes", [new(-4, 0, 2, 2.5f), new(-4, 0, 2, 2f), new(4, 0, 2, 2.5f), new(0, 0, -4, 2.5f)]);
-        yield return Figure.Note("  4 discs", bench.Time(bench.Draw)[0], "ms");
-        g.SetInt("shapedef_num_shapes", 0);
-        cam.TargetTexture = new("x"); cam.AlsoOnScreen = true;
-        yield return Figure.Note("  mirror", bench.Time(bench.Draw)[0], "ms");
-        cam.TargetTexture = null;
-        if (n != 12) continue;
-        foreach (var p in new PostProcessingProfile[] { new() { AntiAliasing = true }, new() { AmbientOcclusion = true }, new() { Bloom = true }, new() { MotionBlur = true } })
-        { cam.PostProcessing = p; yield return Figure.Note("  effect", bench.Time(bench.Draw)[0], "ms"); }
+        double[] times = bench.Time(bench.Draw, bare.Draw);
+        yield return Figure.Note($"Drawing 100,000 blocks, {bare.Count} of them in sight", times[0], "ms");
+        yield return Figure.AtMost("  against a bare instanced draw of those", 1.5, times[0] / times[1], "times");
+        yield return Figure.AtMost("  allocated in a frame", 0, Samples.BytesAllocatedBy(bench.Draw), "bytes");
+
+        globals.SetVector("linedef_coefficients", new Vector4(0.8f, 0.6f, 0, 0));
+        globals.SetFloats("linedef_offsets", [-6, 0, 6]);
+        globals.SetVectors("shapedef_shapes", [new(-4, 0, 2, 2.5f), new(-4, 0, 2, 2), new(4, 0, 2, 2.5f), new(0, 0, -4, 2.5f)]);
+        yield return With("three split lines", on => globals.SetInt("linedef_num_offsets", on ? 3 : 0));
+        yield return With("four circles", on => globals.SetInt("shapedef_num_shapes", on ? 4 : 0));
+
+        var effects = camera.PostProcessing = new PostProcessingProfile();
+        yield return With("ambient occlusion", on => effects.AmbientOcclusion = on);
+        yield return With("anti-aliasing", on => effects.AntiAliasing = on);
+        yield return With("bloom", on => effects.Bloom = on);
+        yield return With("motion blur", on => effects.MotionBlur = on);
+
+        var mirror = NewCamera();
+        mirror.CopyFrom(camera);
+        mirror.TargetTexture = new RenderTexture("Mirror");
+        yield return With("a mirror camera", on => mirror.Enabled = on);
+
+        Figure With(string feature, Action<bool> turn)
+        {
+            turn(true);
+            double time = bench.Time(bench.Draw)[0];
+            turn(false);
+            return Figure.Note($"  with {feature}", time, "ms");
         }
     }
+
+    private static Camera NewCamera() =>
+        new SceneObject().Rotated(Quaternion.LookingAlong(new Vector3(3, -3, 5))).Spawn().Add(new Camera { Size = 7 });
 }
