@@ -17,6 +17,7 @@ public static class MainScene
         CameraRig.Dolly(),
         CameraRig.Light(),
         LinkTemplates.Account(),
+        new SceneObject("Swipes").With(GameSettings.Current.Touch ? [new PlayerTouchInput(), new CustomTouchController()] : []),
         LinkTemplates.Chat(),
         new SceneObject("Level").With(new LevelObjectHandler()),
     ];

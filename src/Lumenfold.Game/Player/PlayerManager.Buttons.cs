@@ -11,6 +11,19 @@ public sealed partial class PlayerManager
 
     public bool GetAnyButtonDown => inputPlayers.Any(static player => player.AnyButtonPressed);
 
+    /// <summary>Whether anyone pressed an action in this frame, and who was first; -1 for nobody.</summary>
+    public bool GetButtonDownAllPlayers(string actionName, out int playerId)
+    {
+        playerId = inputPlayers.FirstOrDefault(player => player[actionName].WasPressed)?.Id ?? -1;
+        return playerId >= 0;
+    }
+
+    /// <summary>Whether a key went down that steps in any of a player's keyboard layouts.</summary>
+    public bool GetAnyInputDirectionOnKeyboard(InputPlayer player, Controller controller) => controller is Keyboard && player.Maps
+        .Where(map => map.Kind == ControllerKind.Keyboard)
+        .SelectMany(map => map.Bindings.ToArray())
+        .Any(binding => binding.Action.Id is Actions.MoveHorizontalId or Actions.MoveLateralId && controller.WasPressed(binding.Element));
+
     public void DropIn(int id)
     {
         AddPlayer(id);

@@ -21,7 +21,8 @@ public sealed partial class PlayerManager
 
     public void SetAxisInput(bool enabled)
     {
-        foreach (var player in inputPlayers)
+        // A drifting stick would otherwise still run through the menus.
+        foreach (var player in inputPlayers.Append(Host.Input.SystemPlayer))
             player.JoystickAxisSensitivity = enabled ? 1 : 0;
     }
 

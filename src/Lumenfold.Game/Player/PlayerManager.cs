@@ -52,6 +52,8 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         return figure.Object;
     }
 
+    public void RemovePlayer() => RemovePlayer(PlayerCount - 1);
+
     /// <summary>Removes a player's figure, unless it is the last.</summary>
     public void RemovePlayer(int playerId)
     {

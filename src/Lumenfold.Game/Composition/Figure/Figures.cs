@@ -4,7 +4,7 @@ public static class Figures
 {
     public static Template<PlayerBehavior> Player { get; } = new(() => new SceneObject("Player")
         .Tagged(Tags.Player)
-        .With(Behavior())
+        .With(Behavior(), new PlayerDebug())
         .Dressed());
 
     private static PlayerBehavior Behavior() => new()

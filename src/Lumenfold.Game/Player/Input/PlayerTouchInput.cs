@@ -13,6 +13,7 @@ public sealed class PlayerTouchInput : PlayerInputSource
 
     private Vector2 initialTouchPosition;
     private Vector3 lastInputDirection;
+    private bool beganOnControl;
 
     private static Touch? CurrentTouch => Host.Input.Touches is [var first, ..] ? first : null;
 
@@ -23,8 +24,9 @@ public sealed class PlayerTouchInput : PlayerInputSource
     private static bool TouchBegan =>
         CurrentTouch is { } touch ? touch.Phase == TouchPhase.Began : Host.Input.Mouse.WasPressed(MouseButton.Left);
 
-    private static bool TouchEnded =>
-        CurrentTouch is { } touch ? touch.Phase == TouchPhase.Ended : Host.Input.Mouse.WasReleased(MouseButton.Left);
+    // A tap on the menu button must not also repeat the last step.
+    private bool TouchEnded => !beganOnControl
+        && (CurrentTouch is { } touch ? touch.Phase == TouchPhase.Ended : Host.Input.Mouse.WasReleased(MouseButton.Left));
 
     public override Vector2 GetInputDirection() => new(lastInputDirection.X, lastInputDirection.Z);
 
@@ -43,17 +45,19 @@ public sealed class PlayerTouchInput : PlayerInputSource
     protected override void OnFrame()
     {
         if (CurrentTouch is { Phase: TouchPhase.Began } began)
-            initialTouchPosition = began.Position;
+            Begin(began.Position);
         else if (CurrentTouch is { Phase: TouchPhase.Moved } moved)
             FollowSwipe(moved.Position);
 
         var mouse = Host.Input.Mouse;
         if (mouse.WasPressed(MouseButton.Left))
-            initialTouchPosition = mouse.Position;
+            Begin(mouse.Position);
 
         if (mouse.IsHeld(MouseButton.Left))
             FollowSwipe(mouse.Position);
     }
+
+    private void Begin(Vector2 position) => (initialTouchPosition, beganOnControl) = (position, Host.Selection.IsOverControl(position));
 
     private void FollowSwipe(Vector2 position)
     {
