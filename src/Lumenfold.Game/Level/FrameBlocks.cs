@@ -37,5 +37,10 @@ internal sealed class FrameBlocks
     // The centre of a stretched block can lie half-way between two cells.
     private static Vector3 PlaceKey(Vector3 position) => Vector3.Round(position * 2);
 
-    private void Index(LevelObject block) => byPlace.TryAdd(PlaceKey(block.InitialLocalPositionInLevel), block);
+    private void Index(LevelObject block)
+    {
+        // A placeholder is nothing to stand on, and must not hide a block that is.
+        if (block.Type != (int)BlockType.EmptyFrame)
+            byPlace.TryAdd(PlaceKey(block.InitialLocalPositionInLevel), block);
+    }
 }

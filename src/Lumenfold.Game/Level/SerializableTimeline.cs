@@ -16,6 +16,8 @@ public sealed class SerializableTimeline : Component
 
     public int FrameCount => Transform.ChildCount;
 
+    public static string FrameName(int frame) => "Frame " + NumberText.Write(frame);
+
     /// <summary>Adds an empty frame node after the last.</summary>
-    public Transform AppendFrame() => new SceneObject("Frame " + NumberText.Write(FrameCount)).Spawn(Transform).Transform;
+    public Transform AppendFrame() => new SceneObject(FrameName(FrameCount)).Spawn(Transform).Transform;
 }

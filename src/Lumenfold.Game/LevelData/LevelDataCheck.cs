@@ -29,6 +29,9 @@ public static class LevelDataCheck
     public static string? FindFault(LevelData level, int blockTypeCount) =>
         FindSettingsFault(level) ?? FindBlockFault(level, blockTypeCount) ?? FindTimelineFault(level);
 
+    /// <summary>Whether a point is finite, and near enough to the origin.</summary>
+    public static bool IsWithinReach(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point), new(MaxCoordinate));
+
     private static string? FindSettingsFault(LevelData level)
     {
         if (!IsWithinReach(level.anchorPoint))
@@ -124,8 +127,4 @@ public static class LevelDataCheck
     /// <summary>Outside hubs, the blocks of a timeline above 0 that no state lists are left out of the build.</summary>
     private static bool IsBuiltOnTimeline(LevelData level, LevelData.SerializedLevelObject block) => block.timeline == 0
         || (block.timeline > 0 && (level.type == LevelData.LevelType.hub || level.IsTimelineActiveInAnyState(block.timeline)));
-
-    // NaN fails the comparison too.
-    private static bool IsWithinReach(Vector3 point) =>
-        Vector3.LessThanOrEqualAll(Vector3.Abs(point), new Vector3(MaxCoordinate));
 }

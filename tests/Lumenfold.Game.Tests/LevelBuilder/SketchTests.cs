@@ -56,10 +56,11 @@ public sealed class SketchTests
     {
         var level = Sketch.Parse("""
             x = spike #.. + ground .##
+            p = # + pickup up=1 ##
             T = # + label "a // b|0|2|0" up=1
             map
-              x**T
-            put 9,9,9 pickup 4
+              xppT
+            put 9,9,9 pickup 4 ##
             """);
 
         Assert.Equal(["Ground 1,0,0 3|1|1", "Label 3,1,0 a // b|0|2|0"], Blocks(level, -1));

@@ -4,12 +4,11 @@ namespace Lumenfold.LevelBuilder;
 
 internal sealed partial class RecordMaker
 {
-    /// <summary>Far from any floor, so that a look at the next frame never mistakes a placeholder for ground.</summary>
+    /// <summary>Far from any floor, so that a placeholder takes no cell that the editor's user wants.</summary>
     private static readonly Vector3 PlaceholderCell = new(0, -100, 0);
 
-    /// <summary>Blocks that play hides come and go at a change of frame only, so they need a timeline that has two.</summary>
-    private static int CycleOf(Block block) =>
-        block is { Type: BlockType.Pickup or BlockType.Crumble, Pattern.Length: 1 } ? 2 : block.Pattern.Length;
+    /// <summary>A crumbling block goes at a change of frame only, so it needs a timeline that has two.</summary>
+    private static int CycleOf(Block block) => block is { Type: BlockType.Crumble, Pattern.Length: 1 } ? 2 : block.Pattern.Length;
 
     private int AddNamedTimeline(TimelineSection timeline)
     {

@@ -13,6 +13,9 @@ public static partial class BlockCatalogue
         Block(BlockType.Checkpoint, "Checkpoint", TerrainCategory, Checkpoint, expected: 20),
         Block(BlockType.Exit, "Exit", TerrainCategory, Exit, expected: 20),
         Block(BlockType.StateSwitch, "State Switch", TerrainCategory, StateSwitch),
+        Block(BlockType.TimelineOn, "Timeline On", TerrainCategory, TimelineOn),
+        Block(BlockType.TimelineOff, "Timeline Off", TerrainCategory, TimelineOff),
+        Block(BlockType.TimelineToggle, "Timeline Toggle", TerrainCategory, TimelineToggle),
         Block(BlockType.Crumble, "Crumbling Ground", TerrainCategory, Crumble),
         Block(BlockType.Pickup, "Pickup", TerrainCategory, Pickup, expected: 20),
     ];
@@ -39,6 +42,12 @@ public static partial class BlockCatalogue
     });
 
     private static SceneObject StateSwitch() => BlockLooks.StateSwitch().Solid().With(new LevelStateTrigger());
+
+    private static SceneObject TimelineOn() => BlockLooks.TimelineOn().Solid().With(new TriggerTimelineOn());
+
+    private static SceneObject TimelineOff() => BlockLooks.TimelineOff().Solid().With(new TriggerTimelineOff());
+
+    private static SceneObject TimelineToggle() => BlockLooks.TimelineToggle().Solid().With(new TriggerTimelineToggle());
 
     private static SceneObject Crumble() => BlockLooks.Crumble().Solid().With(new DisableObjectOnTrigger());
 

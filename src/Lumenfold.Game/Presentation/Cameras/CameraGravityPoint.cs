@@ -76,7 +76,7 @@ public sealed class CameraGravityPoint : Component, ISerializableLevelObject
         // A level shows its blocks while they are still in the air, so their places have to be read again.
         Listen(LevelObjectHandler.OnLevelAssembled, _ => UpdateCenterOfGravity());
         Listen(GameManager.OnGameStateChange, OnGameStateChange);
-        // TODO: Listen(TriggerTimelineBase.OnTimelineChange, _ => UpdateCenterOfGravity());
+        Listen(TriggerTimelineBase.OnTimelineChange, _ => UpdateCenterOfGravity());
     }
 
     protected override void OnDisable() => UnregisterPoint();
