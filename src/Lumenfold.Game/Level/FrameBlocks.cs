@@ -31,7 +31,9 @@ internal sealed class FrameBlocks
             blocks.ForEach(Index);
         }
 
-        return byPlace.TryGetValue(PlaceKey(position), out var block) && block.Transform.LocalPosition.IsAt(position) ? block : null;
+        return byPlace.TryGetValue(PlaceKey(position), out var block) && block.Transform.LocalPosition.IsAt(position)
+            ? block
+            : null;
     }
 
     // The centre of a stretched block can lie half-way between two cells.
