@@ -1,18 +1,12 @@
 namespace Lumenfold.Game.Tests;
 
-public sealed class MasterBankTests : IDisposable
+public sealed class MasterBankTests
 {
-    private readonly TestHost host = new();
-
-    public MasterBankTests() => Host.Audio.LoadBank(Sounds.MasterBank);
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void The_bank_has_every_sound_that_the_game_names()
     {
         var paths = typeof(Sounds).GetFields().Select(field => (string)field.GetValue(null)!);
-        Assert.Empty(paths.Except([Sounds.MasterBank, .. Host.Audio.EventPaths]));
+        Assert.Empty(paths.Except([Sounds.MasterBank, .. EventPaths()]));
     }
 
     [Theory]
@@ -29,6 +23,7 @@ public sealed class MasterBankTests : IDisposable
     [InlineData(10, 104, 4)]
     public void A_section_announces_itself_after_its_first_beat_and_runs_sixteen_bars(int index, int tempo, int beatsPerBar)
     {
+        using var host = StartHost();
         var music = Host.Audio.CreateInstance(Sounds.Music);
         List<BeatReport> beats = [];
         List<(string Name, int BeatsBefore, double Beat)> markers = [];
@@ -45,5 +40,76 @@ public sealed class MasterBankTests : IDisposable
         Assert.Equal(index == 10 ? [8, 16, 24, 32, 40, 48, 56] : [], PlacesOf("accent"));
 
         IEnumerable<double> PlacesOf(string name) => markers.Where(marker => marker.Name == name).Select(marker => marker.Beat);
+    }
+
+    [Theory]
+    [InlineData("progression", 1)]
+    [InlineData("zone_id", 2)]
+    [InlineData("hub_kick", 1)]
+    [InlineData("transition_fx", 1)]
+    [InlineData("transition_zone", 1)]
+    [InlineData("onbeat", 1)]
+    [InlineData("main_menu", 1)]
+    [InlineData("occlusion", 1)]
+    [InlineData("level_locked", 1)]
+    [InlineData("fall", 1)]
+    [InlineData("die", 1)]
+    [InlineData("clickmode", 1)]
+    public void Every_music_parameter_changes_the_sound(string parameter, float value)
+    {
+        var plain = Record(Sounds.Music, 0.8, ("level_index", 1));
+        var steered = Record(Sounds.Music, 0.8, ("level_index", 1), (parameter, value));
+
+        Assert.True(Level([.. plain.Zip(steered, (a, b) => a - b)]) > Level(plain) - 26);
+        Assert.True(Level(steered) > -40, "The beat must stay audible.");
+    }
+
+    [Fact]
+    public void The_sections_are_evenly_loud_and_leave_the_limiter_idle()
+    {
+        var sections = Enumerable.Range(0, 11)
+            .Select(index => Record(Sounds.Music, 2.5, ("level_index", index), ("progression", 2), ("hub_kick", 1)))
+            .ToList();
+
+        Assert.InRange(sections.Max(Level) - sections.Min(Level), 0, 3);
+        Assert.All(sections, samples => Assert.InRange(samples.Max(Math.Abs), 0.3f, 0.9f));
+    }
+
+    [Fact]
+    public void Every_effect_sounds_and_obeys_the_effects_volume()
+    {
+        string[] effects = [.. EventPaths().Except([Sounds.Music, Sounds.Loading])];
+
+        Assert.All(effects, path => Assert.InRange(Record(path, 0.3).Max(Math.Abs), 0.02f, 0.5f));
+        Assert.All(effects, path => Assert.True(Record(path, 0.3, ("sfx_volume", 0)).Max(Math.Abs) < 1e-6f));
+    }
+
+    private static double Level(List<float> samples) => 10 * Math.Log10(samples.Average(sample => sample * sample));
+
+    /// <summary>Each recording has a host of its own, so that it starts from silence and with the same random numbers.</summary>
+    private static List<float> Record(string path, double seconds, params (string Name, float Value)[] parameters)
+    {
+        using var host = StartHost();
+        var instance = Host.Audio.CreateInstance(path);
+        foreach (var (name, value) in parameters)
+            instance.SetParameter(name, value);
+
+        instance.Start();
+        host.Headless.Audio.Recording = [];
+        host.RunSeconds(seconds);
+        return host.Headless.Audio.Recording;
+    }
+
+    private static string[] EventPaths()
+    {
+        using var host = StartHost();
+        return [.. Host.Audio.EventPaths];
+    }
+
+    private static TestHost StartHost()
+    {
+        var host = new TestHost();
+        Host.Audio.LoadBank(Sounds.MasterBank);
+        return host;
     }
 }
