@@ -49,5 +49,11 @@ run_tests=(dotnet test --no-build -c Release --logger trx --results-directory "$
 status=0
 "${run_tests[@]}" || status=1
 
+# The published build has to start too, with no SDK behind it.
+if [[ $(uname -sm) == "Linux x86_64" ]]; then
+  ./publish.sh linux-x64
+  LUMENFOLD_EXECUTABLE=$PWD/dist/linux-x64/Lumenfold "${run_tests[@]}" tests/Lumenfold.Window.Tests --filter StartAndExit || status=1
+fi
+
 echo "$(total passed) passed, $(total failed) failed"
 exit $status

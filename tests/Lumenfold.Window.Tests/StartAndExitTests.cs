@@ -3,6 +3,22 @@ namespace Lumenfold.Window.Tests;
 public sealed class StartAndExitTests
 {
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_game_reaches_its_title_and_ends_cleanly(bool byClosingTheWindow)
+    {
+        using var game = new GameProcess();
+        game.WaitForLog("loading -> titlescreen");
+
+        if (byClosingTheWindow)
+            game.Screen.AskToClose(game.Window);
+
+        Assert.Equal(0, byClosingTheWindow ? game.WaitForExit() : game.Terminate());
+        Assert.DoesNotContain(game.Output, line => line.Contains("Exception", StringComparison.Ordinal));
+        Assert.Contains("Shutting down", File.ReadAllText(Path.Combine(game.UserFolder, "lumenfold.log")));
+    }
+
+    [Theory]
     [InlineData("DISPLAY", null, "no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
     public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(string variable, string? value, string reason)

@@ -40,10 +40,14 @@ internal sealed class DrawingBenchmark : IBenchmark
 
         Figure With(string feature, Action<bool> turn)
         {
-            turn(true);
-            double time = bench.Time(bench.Draw)[0];
-            turn(false);
-            return Figure.Note($"  with {feature}", time, "ms");
+            double[] onAndOff = bench.Time(() => DrawTurned(true), () => DrawTurned(false));
+            return Figure.Note($"  added by {feature}", onAndOff[0] - onAndOff[1], "ms");
+
+            void DrawTurned(bool on)
+            {
+                turn(on);
+                bench.Draw();
+            }
         }
     }
 

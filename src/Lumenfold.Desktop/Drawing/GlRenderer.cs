@@ -61,7 +61,7 @@ internal sealed class GlRenderer : IGraphics
         bool isCovered = false;
         foreach (var list in lists)
         {
-            isCovered |= list is { IsOnScreen: true, Camera.HidesTheScreen: true };
+            isCovered |= list is { IsOnScreen: true, Camera.CoversAll: true };
             if (list.Camera.TargetTexture is { } texture)
                 DrawCamera(list, tones, TargetOf(texture));
         }

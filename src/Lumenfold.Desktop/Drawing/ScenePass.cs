@@ -6,10 +6,7 @@ namespace Lumenfold.Desktop.Drawing;
 /// <summary>Draws one camera's list: the background, the solid things, the palette regions over both, then the translucent.</summary>
 internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, uint> textureOf)
 {
-    private const string Textured = "#define TEXTURED\n";
-
     private readonly ShaderProgram plain = new(gl, Source("surface.vert"), Source("surface.frag"));
-    private readonly ShaderProgram textured = new(gl, Textured + Source("surface.vert"), Textured + Source("surface.frag"));
     private readonly ShaderProgram overlay = new(gl, Source("surface.vert"), Source("cut.glsl", "surface.frag"));
     private readonly ShaderProgram backdrop = ForScreen(gl, "cut.glsl", "backdrop.frag");
     private readonly ShaderProgram copy = ForScreen(gl, "copy.frag");
@@ -21,9 +18,6 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         if (list.Solid.IsEmpty && list.Translucent.IsEmpty)
             return;
 
-        foreach (var program in (ReadOnlySpan<ShaderProgram>)[plain, textured, overlay])
-            Aim(program.Use(), list.View, tones);
-
         gl.ClipTo(viewport);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
@@ -31,19 +25,20 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.CullFace);
         gl.FrontFace(FrontFaceDirection.CW);
+        Aim(plain.Use(), list.View, tones);
         Draw(list.Solid);
 
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
-        overlay.Use();
+        Aim(overlay.Use(), list.View, tones);
         foreach (var region in list.Regions)
         {
             CutTo(region, overlay, list.View, viewport);
-            foreach (var batch in region.Straddling)
-                geometry.Draw(batch.Part, batch.Instances);
+            Draw(region.Straddling);
         }
 
         gl.ClipTo(viewport);
+        plain.Use();
         Draw(list.Translucent);
         gl.Disable(EnableCap.Blend);
     }
@@ -88,14 +83,7 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
     private void Draw(ReadOnlySpan<Batch> batches)
     {
         foreach (var batch in batches)
-        {
-            if (batch.Texture is { } texture)
-                textured.Use().SetTexture("picture", 0, textureOf(texture));
-            else
-                plain.Use();
-
             geometry.Draw(batch.Part, batch.Instances);
-        }
     }
 
     private void CutTo(PaletteRegion region, ShaderProgram program, in CameraView view, PixelRect viewport)

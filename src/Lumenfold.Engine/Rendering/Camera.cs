@@ -37,16 +37,13 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    /// <summary>Shows the <see cref="TargetTexture"/> on the screen as well. <see cref="CopyFrom"/> leaves it as it is.</summary>
-    public bool AlsoOnScreen { get; set; }
-
     /// <summary>Ignored by a camera without a background.</summary>
     public PostProcessingProfile? PostProcessing { get; set; }
 
     public bool HasBackground => Background != CameraBackground.None || BackgroundTexture is not null;
 
-    /// <summary>Whether nothing drawn before this camera stays in sight.</summary>
-    public bool HidesTheScreen => DrawsOnScreen && HasBackground && Viewport == Rect.Unit;
+    /// <summary>Whether its picture hides everything drawn before it.</summary>
+    public bool CoversAll => HasBackground && Viewport == Rect.Unit;
 
     /// <summary>The size of the viewport in pixels.</summary>
     public Vector2 PixelSize => Viewport.Size * new Vector2(Host.Display.Width, Host.Display.Height);
@@ -57,22 +54,12 @@ public sealed class Camera : Component
     public CameraView View =>
         new(Transform.Position, Transform.Rotation, new Vector2(Size * Aspect, Size), NearClip, FarClip);
 
-    internal bool DrawsOnScreen => TargetTexture is null || AlsoOnScreen;
-
     /// <summary>Where a point is seen, from (0, 0) at the bottom left of the viewport to (1, 1); z is its distance ahead.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var view = View;
         var seen = view.ToView(point);
         return new Vector3(seen.AsVector2() / view.HalfSize / 2 + new Vector2(0.5f), seen.Z);
-    }
-
-    /// <summary>The inverse of <see cref="WorldToViewport"/>.</summary>
-    public Vector3 ViewportToWorld(Vector3 point)
-    {
-        var view = View;
-        var seen = (point.AsVector2() * 2 - Vector2.One) * view.HalfSize;
-        return view.Position + view.Right * seen.X + view.Up * seen.Y + view.Forward * point.Z;
     }
 
     /// <summary>Takes over another camera's settings and its place in the world.</summary>

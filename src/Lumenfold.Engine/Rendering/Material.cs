@@ -20,9 +20,6 @@ public sealed record Material
     /// <summary>Shifts the pattern; it repeats after 1.</summary>
     public Vector2 TextureOffset { get; set; }
 
-    /// <summary>A camera's picture, spread over the mesh's unit square in the xy plane.</summary>
-    public RenderTexture? Texture { get; init; }
-
     public float Opacity
     {
         get => Color.A;

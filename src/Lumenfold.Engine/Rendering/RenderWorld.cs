@@ -26,21 +26,14 @@ public sealed class RenderWorld
         SortCameras();
         lists.Clear();
 
-        int lowestInSight = Cameras.FindLastIndex(static camera => camera.HidesTheScreen);
+        int lowestInSight = Cameras.FindLastIndex(static camera => camera is { TargetTexture: null, CoversAll: true });
         for (int i = 0; i < Cameras.Count; i++)
         {
-            var camera = Cameras[i];
-            bool onScreen = camera.DrawsOnScreen && i >= lowestInSight;
+            var (camera, twin) = (Cameras[i], TwinOf(Cameras[i]));
             if (camera.TargetTexture is not null)
-            {
-                var twin = TwinOf(camera);
-                var list = Fill(lists.Add(), camera);
-                (list.IsOnScreen, list.Twin) = (onScreen || (twin is not null && Cameras.IndexOf(twin) >= lowestInSight), twin);
-            }
-            else if (onScreen && TwinOf(camera) is null)
-            {
-                Fill(lists.Add(), camera).IsOnScreen = true;
-            }
+                Fill(lists.Add(), camera).Twin = twin is not null && Cameras.IndexOf(twin) >= lowestInSight ? twin : null;
+            else if (i >= lowestInSight && twin is null)
+                Fill(lists.Add(), camera);
         }
 
         return lists.Items;

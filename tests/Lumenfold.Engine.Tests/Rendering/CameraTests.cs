@@ -13,7 +13,6 @@ public sealed class CameraTests : IDisposable
         camera.Transform.Position = new Vector3(1, 2, 3);
 
         Assert.True(camera.WorldToViewport(new Vector3(17, -7, 5)).IsAt(new Vector3(1, 0, 2)));
-        Assert.True(camera.ViewportToWorld(new Vector3(1, 0, 2)).IsAt(new Vector3(17, -7, 5)));
 
         Host.Display.Resize(720, 1440);
         Assert.True(camera.WorldToViewport(new Vector3(5.5f, 11, 3)).IsAt(new Vector3(1, 1, 0)));

@@ -47,6 +47,9 @@ public sealed class GameProcess : IDisposable
 
     public string UserFolder => home["Lumenfold"];
 
+    /// <summary>The X id of the game's window, once it has opened.</summary>
+    public string Window => Screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Lumenfold$").Trim();
+
     /// <summary>Everything printed so far.</summary>
     public IReadOnlyList<string> Output
     {
@@ -60,6 +63,26 @@ public sealed class GameProcess : IDisposable
     // The variable points the same tests at a published build.
     private static string Executable =>
         Environment.GetEnvironmentVariable("LUMENFOLD_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "Lumenfold");
+
+    /// <summary>Starts the game straight in a level, and waits until it can be played.</summary>
+    public static GameProcess Playing(LevelData level, Dictionary<string, string>? files = null)
+    {
+        var game = new GameProcess(new(files ?? [])
+        {
+            [$"Data/LevelData/{level.id}.json"] = RecordJson.Write(level),
+            ["Data/levelDataIndex.json"] = $$"""{ "keys": ["{{MainScene.Scene.Path}}"], "values": ["{{level.id}}"] }""",
+        });
+        try
+        {
+            game.WaitForLog("loading -> playing");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Waits for a line that holds a text, and comes after the line last waited for.</summary>
     public string WaitForLog(string text)
@@ -92,7 +115,7 @@ public sealed class GameProcess : IDisposable
     public void Press(params string[] keys)
     {
         // There is no window manager to give the window the keyboard.
-        Screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Lumenfold$", "windowfocus", "--sync");
+        Screen.Xdotool("windowfocus", "--sync", Window);
         Screen.Xdotool(["key", "--delay", "60", .. keys]);
     }
 

@@ -1,11 +1,15 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Lumenfold.Window.Tests;
 
 /// <summary>An X server of the test's own, as large as the game's window.</summary>
-public sealed class VirtualScreen : IDisposable
+public sealed partial class VirtualScreen : IDisposable
 {
+    private const string Xlib = "libX11.so.6";
+
     private readonly TempFolder folder = new();
     private readonly Process server;
 
@@ -22,8 +26,21 @@ public sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    public void Xdotool(params string[] arguments) => Tool.Run(
+    public string Xdotool(params string[] arguments) => Tool.Run(
         new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Display } });
+
+    /// <summary>Sends a window what a window manager sends when its close button is clicked.</summary>
+    public unsafe void AskToClose(string window)
+    {
+        const long ClientMessage = 33, Format = 32;
+        nint display = XOpenDisplay(Display);
+        long id = long.Parse(window, CultureInfo.InvariantCulture);
+        long* message = stackalloc long[24];
+        (message[0], message[4], message[6]) = (ClientMessage, id, Format);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        Assert.NotEqual(0, XSendEvent(display, id, 0, 0, message));
+        _ = XCloseDisplay(display);
+    }
 
     /// <summary>What the screen shows now.</summary>
     public Picture Capture()
@@ -48,4 +65,16 @@ public sealed class VirtualScreen : IDisposable
         server.Dispose();
         folder.Dispose();
     }
+
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial long XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial int XSendEvent(nint display, long window, int propagate, long mask, long* message);
+
+    [LibraryImport(Xlib)]
+    private static partial int XCloseDisplay(nint display);
 }

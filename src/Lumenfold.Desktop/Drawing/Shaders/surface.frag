@@ -3,19 +3,13 @@ flat in vec4 marking;
 flat in vec4 traits;
 noperspective in vec2 cell;
 
-uniform sampler2D picture;
-
 layout(location = 0) out vec4 color;
 layout(location = 1) out vec4 surface;
 
 void main()
 {
-#ifdef TEXTURED
-    color = fill * vec4(texture(picture, cell).rgb, 1.0);
-#else
     vec2 inside = (marking.a - abs(cell - round(cell))) / max(fwidth(cell), 1e-5);
     color = vec4(mix(fill.rgb, marking.rgb, clamp(max(inside.x, inside.y) + 0.5, 0.0, 1.0)), fill.a);
-#endif
 
 #ifdef CUT
     color *= coverage();

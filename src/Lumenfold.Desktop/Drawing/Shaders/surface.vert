@@ -40,14 +40,11 @@ void main()
     fill = vec4(paint * tone * mix(vec3(1.0), hue, 0.7 * max(1.0 - tone.g, 0.0)), 1.0) * color.a;
     traits = vec4(share * (1.0 - finish.x), finish.y) * color.a;
 
-#ifdef TEXTURED
-    cell = position.xy + 0.5;
-#else
     // Counted from the object's own corner, so the lines travel with a block that flies or swells.
     vec3 cells = (position + 0.5) * max(round(size), 1.0);
-    bool striped = finish.z == Stripes;
-    cell = striped ? vec2(dot(position, size) + finish.w) : abs(normal.y) > 0.5 ? cells.xz : abs(normal.x) > 0.5 ? cells.zy : cells.xy;
-#endif
+    cell = abs(normal.y) > 0.5 ? cells.xz : abs(normal.x) > 0.5 ? cells.zy : cells.xy;
+    if (finish.z == Stripes)
+        cell = vec2(dot(position, size) + finish.w);
 
     // A marking is darker than a light surface, and lighter than a dark one.
     bool light = dot(paint, vec3(0.3, 0.59, 0.11)) > 0.22;

@@ -9,17 +9,13 @@ public sealed class Batch
 
     public MeshPart Part { get; private set; } = null!;
 
-    public RenderTexture? Texture { get; private set; }
-
     public ReadOnlySpan<DrawInstance> Instances => CollectionsMarshal.AsSpan(instances);
 
-    internal void Begin(MeshPart part, RenderTexture? texture)
+    internal void Begin(MeshPart part)
     {
-        (Part, Texture) = (part, texture);
+        Part = part;
         instances.Clear();
     }
-
-    internal bool Takes(MeshPart part, RenderTexture? texture) => Part == part && Texture == texture;
 
     internal void Add(in DrawInstance instance) => instances.Add(instance);
 }

@@ -10,26 +10,26 @@ internal sealed class BatchList
     public void Clear() => batches.Clear();
 
     /// <summary>Adds an instance that may be drawn in any order.</summary>
-    public void Add(MeshPart part, RenderTexture? texture, in DrawInstance instance)
+    public void Add(MeshPart part, in DrawInstance instance)
     {
         // A view holds a dozen kinds of mesh or so: fewer than would pay for a dictionary.
         foreach (var batch in batches.Items)
         {
-            if (batch.Takes(part, texture))
+            if (batch.Part == part)
             {
                 batch.Add(instance);
                 return;
             }
         }
 
-        Append(part, texture, instance);
+        Append(part, instance);
     }
 
     /// <summary>Adds an instance that has to be drawn after all the earlier ones.</summary>
-    public void Append(MeshPart part, RenderTexture? texture, in DrawInstance instance)
+    public void Append(MeshPart part, in DrawInstance instance)
     {
-        if (batches.Items.IsEmpty || !batches.Items[^1].Takes(part, texture))
-            batches.Add().Begin(part, texture);
+        if (batches.Items.IsEmpty || batches.Items[^1].Part != part)
+            batches.Add().Begin(part);
 
         batches.Items[^1].Add(instance);
     }

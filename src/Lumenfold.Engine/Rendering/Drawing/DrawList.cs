@@ -15,16 +15,17 @@ public sealed class DrawList
 
     public CameraView View { get; private set; }
 
-    /// <summary>False when the picture only goes to a texture, or a later camera would hide all of it.</summary>
-    public bool IsOnScreen { get; internal set; }
-
-    /// <summary>A camera that sees just the same and is not drawn a second time. Its interface belongs on this picture.</summary>
+    /// <summary>A camera that would draw the same to the screen. It gets a copy of this picture, with its interface on it.</summary>
     public Camera? Twin { get; internal set; }
 
-    /// <summary>The colour behind everything, outside the regions.</summary>
-    public Color Background => ShowsPaletteBackground ? palettes[palettes.BaseSlot, PaletteMap.BackgroundEntry] : Camera.BackgroundColor;
+    public bool IsOnScreen => Camera.TargetTexture is null || Twin is not null;
 
-    public bool ShowsPaletteBackground => Camera is { Background: CameraBackground.Palette, BackgroundTexture: null } && palettes.IsWritten;
+    /// <summary>The colour behind everything, outside the regions.</summary>
+    public Color Background =>
+        ShowsPaletteBackground ? palettes[palettes.BaseSlot, PaletteMap.BackgroundEntry] : Camera.BackgroundColor;
+
+    public bool ShowsPaletteBackground =>
+        Camera is { Background: CameraBackground.Palette, BackgroundTexture: null } && palettes.IsWritten;
 
     public ReadOnlySpan<Batch> Solid => solid.Batches;
 
@@ -51,15 +52,16 @@ public sealed class DrawList
 
     internal void Add(Renderer renderer)
     {
+        ref readonly var world = ref renderer.Transform.WorldMatrix;
         if (Sees(renderer.Object))
-            Add(renderer.Mesh, renderer.Materials, renderer.Transform.WorldMatrix, Color.White, renderer.ColorOverride, renderer.Flash);
+            Add(renderer.Mesh, renderer.Materials, world, Color.White, renderer.ColorOverride, renderer.Flash);
     }
 
     internal void End()
     {
         unsorted.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var entry in unsorted)
-            translucent.Append(entry.Part, entry.Texture, entry.Instance);
+            translucent.Append(entry.Part, entry.Instance);
     }
 
     private void Add(Mesh mesh, ReadOnlySpan<Material> materials, in Matrix4x4 world, Color tint, Color? ownColor, float flash)
@@ -87,27 +89,26 @@ public sealed class DrawList
                 ? new Coat(own * tint, Entry: null, flash)
                 : new Coat(material.Color * tint, material.PaletteEntry, flash);
 
-            // A camera cannot read the picture that it is drawing.
-            if (coat.Color.A > 0 && (material.Texture is null || material.Texture != Camera.TargetTexture))
-                Place(mesh.Parts[i], material.Texture, ref instance, coat, seen);
+            if (coat.Color.A > 0)
+                Place(mesh.Parts[i], ref instance, coat, seen);
         }
     }
 
-    private void Place(MeshPart part, RenderTexture? texture, ref DrawInstance instance, in Coat coat, in Bounds seen)
+    private void Place(MeshPart part, ref DrawInstance instance, in Coat coat, in Bounds seen)
     {
         var (center, extents) = (seen.Center.AsVector2(), seen.Extents.AsVector2());
         if (coat.Color.A < 1)
         {
             // Painting over would show it twice, so it takes the palette at its middle.
             instance.Color = coat.Under(palettes, palettes.SlotOf(palettes.RegionCovering(center, Vector2.Zero)));
-            unsorted.Add(new Unsorted(seen.Center.Z, part, texture, instance));
+            unsorted.Add(new Unsorted(seen.Center.Z, part, instance));
             return;
         }
 
         int covering = palettes.RegionCovering(center, extents);
         instance.Color = coat.Under(palettes, palettes.SlotOf(covering));
-        solid.Add(part, texture, instance);
-        if (coat.Entry is null || texture is not null)
+        solid.Add(part, instance);
+        if (coat.Entry is null)
             return;
 
         foreach (var region in Regions[(covering + 1)..])
@@ -116,7 +117,7 @@ public sealed class DrawList
                 continue;
 
             instance.Color = coat.Under(palettes, region.Slot);
-            region.Overlay.Add(part, texture, instance);
+            region.Overlay.Add(part, instance);
         }
     }
 
@@ -127,5 +128,5 @@ public sealed class DrawList
             Color.Lerp(Entry is { } entry ? Color * palettes[slot, entry] : Color, Color.White.WithAlpha(Color.A), Flash);
     }
 
-    private readonly record struct Unsorted(float Distance, MeshPart Part, RenderTexture? Texture, DrawInstance Instance);
+    private readonly record struct Unsorted(float Distance, MeshPart Part, DrawInstance Instance);
 }
