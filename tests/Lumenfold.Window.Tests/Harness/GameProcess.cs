@@ -65,9 +65,9 @@ public sealed class GameProcess : IDisposable
         Environment.GetEnvironmentVariable("LUMENFOLD_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "Lumenfold");
 
     /// <summary>Starts the game straight in a level, and waits until it can be played.</summary>
-    public static GameProcess Playing(LevelData level, Dictionary<string, string>? files = null)
+    public static GameProcess Playing(LevelData level)
     {
-        var game = new GameProcess(new(files ?? [])
+        var game = new GameProcess(files: new()
         {
             [$"Data/LevelData/{level.id}.json"] = RecordJson.Write(level),
             ["Data/levelDataIndex.json"] = $$"""{ "keys": ["{{MainScene.Scene.Path}}"], "values": ["{{level.id}}"] }""",
