@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Lumenfold.Desktop.Devices;
 using Lumenfold.Desktop.Drawing;
@@ -42,6 +43,7 @@ internal sealed class DesktopHost : IDisposable
             Package = ContentPackage.Shipped,
             UserFolder = userFolder,
             UserName = Environment.UserName,
+            Language = CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0],
             Arguments = arguments,
         }));
 

@@ -32,6 +32,9 @@ public sealed record Platform
     /// <summary>The name of the account that the game runs under.</summary>
     public string? UserName { get; init; }
 
+    /// <summary>The English name of the system's language.</summary>
+    public string Language { get; init; } = Localiser.DefaultLanguage;
+
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
     /// <summary>

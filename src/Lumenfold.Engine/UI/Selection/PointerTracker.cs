@@ -76,7 +76,7 @@ internal sealed class PointerTracker(SelectionSystem selection)
         bool isClick = dragged is null && !isScrolling && Host.Canvases.Pick(position) == target;
         Forget();
         if (isClick)
-            selection.Submit(target);
+            selection.Click(target);
     }
 
     private void Focus(SceneObject? target)

@@ -23,8 +23,8 @@ public sealed class SelectionSystem
     /// <summary>Whether the pointer made the last selection.</summary>
     public bool FollowsPointer { get; private set; }
 
-    /// <summary>The frame in which the player last moved the focus, with a direction or with the pointer.</summary>
-    public long LastNavigationFrame { get; private set; } = -1;
+    /// <summary>Whether the submit that is being delivered comes from the pointer.</summary>
+    public bool IsClick { get; private set; }
 
     /// <summary>Whether this frame's presses have had their effect already.</summary>
     public bool IsInputSpent => spentFrame == Time.FrameCount;
@@ -49,10 +49,13 @@ public sealed class SelectionSystem
     /// <summary>Whether a click at a point of the screen would go to the interface.</summary>
     public bool IsOverControl(Vector2 screenPoint) => Host.Canvases.Pick(screenPoint) is not null;
 
-    internal void SelectByPointer(SceneObject target)
+    internal void SelectByPointer(SceneObject target) => Select(target, byPointer: true);
+
+    internal void Click(SceneObject target)
     {
-        LastNavigationFrame = Time.FrameCount;
-        Select(target, byPointer: true);
+        IsClick = true;
+        Submit(target);
+        IsClick = false;
     }
 
     internal void Update()
@@ -102,11 +105,8 @@ public sealed class SelectionSystem
             Send<ISelectListener>(target, static listener => listener.OnSelect());
     }
 
-    private void Move(SceneObject target, MoveDirection direction)
-    {
-        LastNavigationFrame = Time.FrameCount;
+    private static void Move(SceneObject target, MoveDirection direction) =>
         Send<IMoveListener>(target, listener => listener.OnMove(direction));
-    }
 
     private MoveDirection? ReadDirection(ActionState horizontal, ActionState vertical)
     {

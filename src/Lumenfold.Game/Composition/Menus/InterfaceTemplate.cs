@@ -1,0 +1,67 @@
+using static Lumenfold.Kit;
+using WipeDirection = Lumenfold.CameraWipe.CameraWipeSettings.WipeDirection;
+
+namespace Lumenfold;
+
+/// <summary>The main scene's interface: the menu stack with its cameras, the labels and the notices.</summary>
+public static class InterfaceTemplate
+{
+    private const float WipeSeconds = 0.16f;
+
+    public static SceneObject Build() => new SceneObject("Interface").With(new SetLanguageOnStart()).WithChildren(
+        SlidingCamera(Menu.TargetCamera.MainMenuCamera, WipeDirection.Left),
+        SlidingCamera(Menu.TargetCamera.MonitorCloseUp, WipeDirection.Right),
+        SlidingCamera(Menu.TargetCamera.Camera3, WipeDirection.Right),
+        Mirror(),
+        new SceneObject("Menus").With(new MenuManager { menuTemplates = MenuTemplates.All }),
+        new SceneObject("Labels").With(new WorldspaceUIManager { uiTemplates = LabelTemplates.All }),
+        Notices(),
+        GameSettings.Current.Touch ? TouchButton() : TouchButton().Inactive());
+
+    /// <summary>A camera that draws nothing but its menus.</summary>
+    private static SceneObject SlidingCamera(Menu.TargetCamera slot, WipeDirection side) => new SceneObject(slot.ToString()).With(
+        new Camera
+        {
+            Enabled = false,
+            Background = CameraBackground.None,
+            Layers = Layer.None,
+            Viewport = Rect.Unit with { X = side == WipeDirection.Right ? 1 : -1 },
+        },
+        new MenuCamera(slot),
+        new CameraWipe { wipeSettings = new(WipeSeconds, side) });
+
+    private static SceneObject Mirror()
+    {
+        var picture = new RenderTexture("Mirror");
+        var monitor = new Camera { Enabled = false, Depth = -10, Layers = Layer.None, BackgroundTexture = picture };
+        return new SceneObject("Mirror")
+            .With(new Camera { TargetTexture = picture }, new CameraRenderToTextureAndScreen { renderTexture = picture, monitor = monitor })
+            .WithChildren(new SceneObject("Monitor").With(monitor));
+    }
+
+    private static SceneObject Notices()
+    {
+        var banner = Box(Box(Text().Tinted(Theme.Ink)).Padded(new Edges(28, 10)).Backed(Theme.Paper, radius: 0).Slanted())
+            .Padded(new Edges(24, 2, 24, 24))
+            .Anchored(Anchors.Bottom)
+            .Adjust<UIRect>(rect => rect.Pivot = Anchors.Top);
+        var saving = Chip(Icon(Icons.Save, 20).Tinted(Theme.Mint), Caption("NOTICE_SAVING").Tinted(Theme.Paper))
+            .Anchored(Anchors.TopRight, -20, 100)
+            .Inactive();
+        return Hud("Notices", banner, saving)
+            .Adjust<Canvas>(canvas => canvas.SortingOrder = 10)
+            .With(new UserNotificationHandler { text = banner.Require<UIRect>(), saving = saving.Require<UIRect>() });
+    }
+
+    private static SceneObject TouchButton()
+    {
+        var button = new MobileMenuButton { imagePlay = Icons.Play, imagePause = Icons.Pause, imageBack = Icons.Back };
+        return Hud(
+            "Touch button",
+            IconButton(Icons.Pause, () => MenuManager.Instance.PressBack(), size: 76)
+                .Out(out button.image)
+                .Backed(Theme.Surface.WithAlpha(0.9f), Theme.Round)
+                .Anchored(Anchors.TopRight, -20, -20)
+                .With(button));
+    }
+}

@@ -1,0 +1,17 @@
+namespace Lumenfold;
+
+/// <summary>The interface's pictures.</summary>
+public static class Icons
+{
+    public static readonly Sprite Play = new("M7 4L20 12L7 20Z");
+    public static readonly Sprite Pause = new("M6 4h4.5v16H6zM13.5 4H18v16h-4.5z");
+    public static readonly Sprite Back = new(Stroked: "M20 12H5M11 5l-7 7 7 7") { PenWidth = 3 };
+    public static readonly Sprite Left = new("M17 4L4 12l13 8z");
+    public static readonly Sprite Right = Play;
+    public static readonly Sprite Down = new("M4 8h16l-8 11z");
+    public static readonly Sprite Diamond = new("M12 3l9 9-9 9-9-9z");
+    public static readonly Sprite Check = new(Stroked: "M4 13l5.5 5.5L20 6") { PenWidth = 3.5f };
+    public static readonly Sprite Lock = new("M4.5 10.5h15V21h-15z", "M8 10V7.5a4 4 0 0 1 8 0V10");
+    public static readonly Sprite Save = new(Stroked: "M12 3v11M7 10l5 5 5-5M4 20h16") { PenWidth = 3 };
+    public static readonly Sprite Spinner = new(Stroked: "M12 3a9 9 0 1 1-9 9") { PenWidth = 3.5f };
+}

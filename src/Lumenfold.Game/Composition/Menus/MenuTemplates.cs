@@ -1,0 +1,11 @@
+namespace Lumenfold;
+
+/// <summary>Every menu of the game.</summary>
+public static class MenuTemplates
+{
+    public static IReadOnlyList<MenuTemplate> All { get; } =
+    [
+        new MenuTemplate<YesNoMenu>(DialogTemplates.YesNo),
+        new MenuTemplate<TextInputMenu>(DialogTemplates.TextInput),
+    ];
+}

@@ -1,0 +1,48 @@
+namespace Lumenfold;
+
+/// <summary>Makes and destroys the labels that float in the level.</summary>
+public sealed class WorldspaceUIManager : Singleton<WorldspaceUIManager>
+{
+    public required IReadOnlyList<ITemplate<WorldspaceUI>> uiTemplates;
+
+    private readonly List<WorldspaceUI> listOfUIElements = [];
+
+    /// <summary>Makes a label. Where its kind is at its limit, the oldest makes way.</summary>
+    public T CreateInstance<T>()
+        where T : WorldspaceUI
+    {
+        var label = (T)GetTemplate<T>().Instantiate(Transform);
+        if (label.maxNumberOfInstances > 0 && GetNumberOfInstances<T>() >= label.maxNumberOfInstances)
+            DeleteFirst<T>();
+
+        listOfUIElements.Add(label);
+        label.canvas.Camera = Camera.Main;
+        return label;
+    }
+
+    /// <exception cref="InvalidOperationException">The scene has no template of the label.</exception>
+    public ITemplate<WorldspaceUI> GetTemplate<T>()
+        where T : WorldspaceUI =>
+        uiTemplates.FirstOrDefault(template => template.ComponentType.IsAssignableTo(typeof(T)))
+        ?? throw new InvalidOperationException($"No template of {typeof(T).Name} was found.");
+
+    public int GetNumberOfInstances<T>()
+        where T : WorldspaceUI =>
+        listOfUIElements.Count(label => label is T);
+
+    /// <summary>Destroys the oldest label of a kind, without a fade.</summary>
+    public void DeleteFirst<T>()
+        where T : WorldspaceUI
+    {
+        if (listOfUIElements.Find(label => label is T) is { } oldest)
+            CloseInstance(oldest);
+        else
+            Log.Error("Did not find any instances of type {0}", typeof(T).Name);
+    }
+
+    public void CloseInstance(WorldspaceUI label)
+    {
+        if (listOfUIElements.Remove(label))
+            label.Object.Destroy();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Lumenfold;
+
+/// <summary>The recipe for a menu's object, which can open that menu for a caller who does not know its class.</summary>
+public abstract class MenuTemplate(Func<SceneObject> build) : Template(build)
+{
+    public abstract void OpenFromInstance();
+
+    /// <summary>Makes the menu's object ahead of time, and tells nobody.</summary>
+    public abstract void PreLoad();
+}
+
+/// <inheritdoc/>
+public sealed class MenuTemplate<T>(Func<SceneObject> build) : MenuTemplate(build)
+    where T : Menu<T>
+{
+    public override void OpenFromInstance() => Menu<T>.Open();
+
+    public override void PreLoad()
+    {
+        if (Menu<T>.Instance is not null)
+            return;
+
+        Menu<T>.Open(preload: true);
+        Menu<T>.Close(preload: true);
+    }
+}
