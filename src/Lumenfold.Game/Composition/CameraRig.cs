@@ -22,6 +22,7 @@ public static class CameraRig
 
     private static SceneObject GameCamera(Camera topDown) => new SceneObject("Main Camera").With(
         new Camera { IsMain = true, Size = 4.6f, PostProcessing = new PostProcessingProfile() },
+        new MenuCamera(Menu.TargetCamera.MainGameCamera),
         new CameraBehavior
         {
             topDownCamera = topDown,

@@ -16,6 +16,7 @@ public static class MainScene
         CameraRig.Palettes(),
         CameraRig.Dolly(),
         CameraRig.Light(),
+        InterfaceTemplate.Build(StartsOnTitle),
         LinkTemplates.Account(),
         new SceneObject("Swipes").With(GameSettings.Current.Touch ? [new PlayerTouchInput(), new CustomTouchController()] : []),
         LinkTemplates.Chat(),

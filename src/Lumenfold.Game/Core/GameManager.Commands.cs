@@ -104,7 +104,14 @@ public sealed partial class GameManager
     /// <summary>Replaces the state that is entered when the next assembly ends.</summary>
     public void OverrideTargetGamestate(GameState state) => m_targetState = state;
 
-    // TODO: OnFinishReturnToMenu(menu), once there are menus
+    public void OnFinishReturnToMenu(MenuTemplate menu) => LevelFinishOverride = (currentId, _, exitPosition) =>
+    {
+        LoadLevel(currentId, titleScreenSceneId, exitPosition, GameState.titlescreen);
+
+        // TODO: MainMenu.Show
+        menu.OpenFromInstance();
+    };
+
     public void OnFinishProceedToLevel(LevelData levelData) =>
         LevelFinishOverride = (currentId, _, exitPosition) => LoadLevel(currentId, levelData, exitPosition, GameState.playing);
 

@@ -13,6 +13,7 @@ public sealed partial class PlayerBehavior
     public bool showMultiplayerLabel;
 
     private Material? m_playerMaterial;
+    private SimpleLabel? playerLabelInstance;
 
     /// <summary>The input player that the figure serves.</summary>
     public int PlayerId { get; private set; }
@@ -51,11 +52,16 @@ public sealed partial class PlayerBehavior
 
     private void ShowLabel()
     {
-        // TODO: playerLabelInstance = SimpleLabel.Show("Player " + id [+ " | " + controller name], or the TwitchController's Username)
+        string text = "Player " + NumberText.Write(PlayerId);
+        if (Host.Input.Players.ElementAtOrDefault(PlayerId)?.LastActiveController is { } controller)
+            text += " | " + controller.Name;
+
+        playerLabelInstance = SimpleLabel.Show(Object.Get<TwitchController>()?.Username ?? text, Transform, Vector3.Up);
     }
 
     private void HideLabel()
     {
-        // TODO: hide and forget playerLabelInstance
+        playerLabelInstance.IfAlive()?.Hide();
+        playerLabelInstance = null;
     }
 }

@@ -19,8 +19,8 @@ public sealed partial class PlayerBehavior
     /// <summary>Steps by itself on every beat, in the direction held.</summary>
     public bool AutoFire { get; set; }
 
-    // TODO: not while TextInputMenu, CreditsMenu, PauseMenu or LevelSelectMenu is open
-    public bool AcceptPlayerInput => acceptPlayerInput && GameManager.Instance.IsPlaying;
+    // TODO: not while CreditsMenu, PauseMenu or LevelSelectMenu is open
+    public bool AcceptPlayerInput => acceptPlayerInput && GameManager.Instance.IsPlaying && !TextInputMenu.IsOpen;
 
     private void GatherInputSources()
     {

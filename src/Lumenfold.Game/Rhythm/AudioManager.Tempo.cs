@@ -8,6 +8,8 @@ public sealed partial class AudioManager
 
     public float bpmStepPercent = 0.1f;
 
+    private readonly UserNotificationHandler.NotificationEntry bpmNotificationEntry = new("", 1, isLocalized: false);
+
     // The offset is kept as a share too, so that it carries over to a section of another tempo.
     private float currentBpmPercent = 1;
 
@@ -63,6 +65,8 @@ public sealed partial class AudioManager
 
     private void ShowTempoNotice()
     {
-        // TODO: bpmNotificationEntry: "BPM: {0} ({1}%)" for 1 second through UserNotificationHandler.DisplayOrUpdate
+        bpmNotificationEntry.locId = NumberText.Format("BPM: {0} ({1}%)", MathF.Round(Bpm), BPMPercent);
+        bpmNotificationEntry.timeLeft = 1;
+        UserNotificationHandler.IfPresent?.DisplayOrUpdate(bpmNotificationEntry);
     }
 }

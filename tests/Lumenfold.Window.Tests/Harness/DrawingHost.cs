@@ -1,4 +1,5 @@
 using Lumenfold.Desktop.Drawing;
+using Lumenfold.Desktop.Interface;
 using Lumenfold.Desktop.Windowing;
 using static SDL.SDL3;
 
@@ -9,6 +10,8 @@ internal sealed class DrawingHost : IDisposable
 {
     private readonly SdlWindow window;
     private readonly GlContext context;
+    private readonly SkiaFonts fonts = new();
+    private readonly SkiaPainter painter;
     private readonly TestHost host;
 
     public DrawingHost()
@@ -16,7 +19,9 @@ internal sealed class DrawingHost : IDisposable
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
         window = new SdlWindow("Test");
         context = new GlContext(window);
-        host = new TestHost(adjust: platform => platform with { Graphics = new GlRenderer(context, window, painter: null) });
+        painter = new SkiaPainter(fonts);
+        var graphics = new GlRenderer(context, window, painter);
+        host = new TestHost(adjust: platform => platform with { Graphics = graphics, Fonts = fonts });
     }
 
     /// <summary>Runs a frame, and answers what it drew.</summary>
@@ -30,6 +35,8 @@ internal sealed class DrawingHost : IDisposable
 
     public void Dispose()
     {
+        painter.Dispose();
+        fonts.Dispose();
         context.Dispose();
         window.Dispose();
         host.Dispose();

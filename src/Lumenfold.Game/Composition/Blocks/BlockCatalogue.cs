@@ -9,6 +9,7 @@ public static partial class BlockCatalogue
         [
             .. Terrain(),
             .. Markers(),
+            .. Texts(),
             .. Scenery(),
         ];
         var byType = entries.ToDictionary(entry => (int)entry.Type, entry => entry.Data);

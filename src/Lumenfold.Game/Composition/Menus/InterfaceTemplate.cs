@@ -8,12 +8,12 @@ public static class InterfaceTemplate
 {
     private const float WipeSeconds = 0.16f;
 
-    public static SceneObject Build() => new SceneObject("Interface").With(new SetLanguageOnStart()).WithChildren(
+    public static SceneObject Build(bool startsOnTitle) => new SceneObject("Interface").WithChildren(
         SlidingCamera(Menu.TargetCamera.MainMenuCamera, WipeDirection.Left),
         SlidingCamera(Menu.TargetCamera.MonitorCloseUp, WipeDirection.Right),
         SlidingCamera(Menu.TargetCamera.Camera3, WipeDirection.Right),
         Mirror(),
-        new SceneObject("Menus").With(new MenuManager { menuTemplates = MenuTemplates.All }),
+        new SceneObject("Menus").With(new MenuManager { menuTemplates = MenuTemplates.All, showMenuOnCreation = startsOnTitle }),
         new SceneObject("Labels").With(new WorldspaceUIManager { uiTemplates = LabelTemplates.All }),
         Notices(),
         GameSettings.Current.Touch ? TouchButton() : TouchButton().Inactive());
@@ -23,6 +23,7 @@ public static class InterfaceTemplate
         new Camera
         {
             Enabled = false,
+            Depth = 2,
             Background = CameraBackground.None,
             Layers = Layer.None,
             Viewport = Rect.Unit with { X = side == WipeDirection.Right ? 1 : -1 },
@@ -33,9 +34,10 @@ public static class InterfaceTemplate
     private static SceneObject Mirror()
     {
         var picture = new RenderTexture("Mirror");
-        var monitor = new Camera { Enabled = false, Depth = -10, Layers = Layer.None, BackgroundTexture = picture };
+        var monitor = new Camera { Depth = -10, Layers = Layer.None, BackgroundTexture = picture };
         return new SceneObject("Mirror")
-            .With(new Camera { TargetTexture = picture }, new CameraRenderToTextureAndScreen { renderTexture = picture, monitor = monitor })
+            .With(new Camera { TargetTexture = picture })
+            .With(new CameraRenderToTextureAndScreen { renderTexture = picture, monitor = monitor })
             .WithChildren(new SceneObject("Monitor").With(monitor));
     }
 

@@ -14,7 +14,7 @@ public static class LabelTemplates
     private static SceneObject Simple()
     {
         var label = new SimpleLabel();
-        return InWorld(Chip(Text().Out(out label.labelText))).Anchored(Anchors.Bottom).With(label);
+        return InWorld(Chip(Text().Out(out label.labelText))).Anchored(Anchors.Bottom).Scaled(0.65f).With(label);
     }
 
     private static SceneObject PlayerStatsValue()

@@ -7,5 +7,6 @@ public static class MenuTemplates
     [
         new MenuTemplate<YesNoMenu>(DialogTemplates.YesNo),
         new MenuTemplate<TextInputMenu>(DialogTemplates.TextInput),
+        new MenuTemplate<OptionsMenu>(OptionsTemplate.Build),
     ];
 }

@@ -2,13 +2,13 @@ namespace Lumenfold;
 
 /// <summary>
 /// The mirror. While menus on other cameras are up it stands in for the game's camera, and draws that view into a texture
-/// for the menus to show. It is never off unless the game's camera is on, so the level is always in sight.
+/// as well as on the screen. It is never off unless the game's camera is on, so the level is always in sight.
 /// </summary>
 public sealed class CameraRenderToTextureAndScreen : Component
 {
     public required RenderTexture renderTexture;
 
-    /// <summary>Puts the texture on the screen while the game's camera is off.</summary>
+    /// <summary>Puts the texture on the screen, behind every other camera.</summary>
     public required Camera monitor;
 
     private List<CameraWipe> wipes = [];
@@ -20,7 +20,7 @@ public sealed class CameraRenderToTextureAndScreen : Component
 
     public void ToggleGameplayMode() => Switch(mirrorOn: false, mainOn: true);
 
-    protected override void OnEnable() => Camera.Enabled = true;
+    protected override void OnEnable() => Camera.Enabled = monitor.Enabled = true;
 
     protected override void OnFirstFrame()
     {
@@ -42,7 +42,7 @@ public sealed class CameraRenderToTextureAndScreen : Component
         Camera.TargetTexture = renderTexture;
     }
 
-    protected override void OnDisable() => Camera.Enabled = false;
+    protected override void OnDisable() => Camera.Enabled = monitor.Enabled = false;
 
     protected override void OnDestroy() => LeaveWipes();
 
@@ -55,7 +55,7 @@ public sealed class CameraRenderToTextureAndScreen : Component
         }
         else if (wantsMirror)
         {
-            Switch(mirrorOn: true, mainOn: !monitor.Enabled);
+            Switch(mirrorOn: true, mainOn: mainCamera is { Enabled: true });
             CameraWipe.AfterWipeIn.Add(ToggleMenuMode);
         }
         else
@@ -68,7 +68,7 @@ public sealed class CameraRenderToTextureAndScreen : Component
     private void Switch(bool mirrorOn, bool mainOn)
     {
         LeaveWipes();
-        (Enabled, monitor.Enabled) = (mirrorOn, !mainOn);
+        Enabled = mirrorOn;
         mainCamera?.Enabled = mainOn;
     }
 

@@ -25,24 +25,31 @@ public static partial class Kit
 
         var body = Column(content).Spaced(Theme.Gap).Tall();
         var panel = Panel([Heading(title), body, Hints(Hint(Actions.Submit, "MENU_SELECT"), BackHint())]);
-        return MenuRoot(menu, [Box(panel.Sized(Extent.Fill.AtMost(960), Extent.Fill.AtMost(1000))).Filling().Padded(Theme.LargeGap)]);
+        return MenuRoot(menu, [Box(panel.Sized(Extent.Fill.AtMost(960), Extent.Fill.AtMost(880))).Filling().Padded(Theme.LargeGap)]);
     }
 
-    /// <summary>A slanted band down the left of the screen, in place of the menu beneath. The level stays in view.</summary>
+    /// <summary>
+    /// A slanted band down the left of the screen, or in portrait a sheet at its foot, in place of the menu beneath. The
+    /// level stays in view.
+    /// </summary>
     public static SceneObject Sidebar(Menu menu, params IEnumerable<SceneObject> content)
     {
-        const float Width = 520;
+        const float Width = 490;
         const float Overhang = 200;
         menu.alphaMenuUnderneath = 0;
-        return MenuRoot(menu, [
-            Box(
-                Band(Theme.Coral, 10).Floating(Anchors.Right, 62),
-                Band(Theme.Ink.WithAlpha(0.95f), Width + Overhang).Floating(Anchors.Right, 40),
-                Column(content).Filling().Padded(new Edges(56, 36, 24, 28)).Aligned(Anchors.Left))
+
+        var band = Box(Band(Theme.Coral, 10).Floating(Anchors.Right, 52), Band(Theme.Ink, Width + Overhang).Floating(Anchors.Right, 30))
             .Sized(Width, Extent.Fill)
             .Anchored(Anchors.Left)
-            .With(new MenuEntrance(new Vector2(-120, 0))),
-        ]);
+            .With(new MenuEntrance(new Vector2(-120, 0)));
+        var sheet = Box(Shape(Theme.Coral).Sized(Extent.Fill, 10).Floating(Anchors.Top, y: 22))
+            .Wide()
+            .Padded(new Edges(0, 0, 32, 16))
+            .Backed(Theme.Ink, radius: 0)
+            .Anchored(Anchors.Bottom);
+        var column = Column(content).Spaced(4).Filling().Padded(new Edges(48, 28, 16, 24)).Aligned(Anchors.Left);
+        column.With(new OrientationReparenter { LandscapeParent = band, PortraitParent = sheet });
+        return MenuRoot(menu, [band.WithChildren(column), sheet]);
 
         static SceneObject Band(Color color, float width) => Shape(color).Sized(width, Extent.Fill).Slanted(Theme.Slant / 2);
     }
@@ -64,6 +71,7 @@ public static partial class Kit
         return Column([
             Shape(Theme.Coral).Sized(Depth, Extent.Fill).Floating(Anchors.Right, Depth, -Depth),
             Shape(Theme.Coral).Sized(Extent.Fill, Depth).Floating(Anchors.Bottom, Depth, -Depth),
+            Shape(Theme.Line).Filling().Floating(Anchors.Center).Adjust<Image>(border => border.Outline = 2),
             .. content,
         ]).Spaced(20).Padded(new Edges(36, 28)).Backed(Theme.Ink, radius: 0);
     }

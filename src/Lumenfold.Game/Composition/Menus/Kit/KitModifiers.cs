@@ -75,6 +75,9 @@ public static class KitModifiers
 
         public SceneObject Slanted(float slant = Theme.Slant) => element.Adjust<Image>(image => image.Slant = slant);
 
+        /// <summary>Turns a canvas in the level square to the game's camera, which never turns.</summary>
+        public SceneObject FacingTheCamera() => element.Rotated(Quaternion.LookingAlong(CameraRig.LineOfSight));
+
         public SceneObject Sounding() => element.With(new PlayAudioUI { selectEventRef = Sounds.MenuSelect, submitEventRef = Sounds.MenuSubmit });
 
         public SceneObject OnClick(Action? action) => action is null ? element : element.Adjust<Button>(button => button.Clicked.Add(action));

@@ -6,7 +6,7 @@ public static class Theme
     public const float SmallGap = 8;
     public const float Gap = 16;
     public const float LargeGap = 32;
-    public const float ControlHeight = 52;
+    public const float ControlHeight = 50;
     public const float Radius = 6;
 
     /// <summary>A corner radius that makes a pill or a disc of anything.</summary>
@@ -34,7 +34,7 @@ public static class Theme
     public static readonly Color Mint = Color.FromHex("#35E0C2");
 
     /// <summary>Laid over the level, or over a menu, to push it back.</summary>
-    public static readonly Color Veil = Ink.WithAlpha(0.62f);
+    public static readonly Color Veil = Ink.WithAlpha(0.75f);
 
     public static readonly TextStyle DisplayType = new(72, FontWeight.Black, Tracking: -0.02f) { Capitals = true };
     public static readonly TextStyle HeadingType = new(44, FontWeight.Black) { Capitals = true };

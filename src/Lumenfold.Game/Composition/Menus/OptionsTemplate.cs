@@ -1,0 +1,73 @@
+using static Lumenfold.Kit;
+
+namespace Lumenfold;
+
+public static class OptionsTemplate
+{
+    public static SceneObject Build()
+    {
+        var menu = new OptionsMenu();
+        return Page(menu, "MENU_OPTIONS", Tabs(
+            ("MENU_OPTIONS_TAB_GAME", Game()),
+            ("MENU_OPTIONS_TAB_VIDEO", Video(menu)),
+            ("MENU_OPTIONS_TAB_AUDIO", Audio(menu)),
+            ("MENU_OPTIONS_TAB_ASSIST", Assist())));
+    }
+
+    private static SceneObject Game() => List(
+        Language(),
+        FreeTempo(),
+        Explanation("MENU_OPTION_FREETEMPO_NOTE"));
+
+    private static SceneObject Video(OptionsMenu menu) => List(
+        Stepper("MENU_OPTION_RESOLUTION", out menu.prevResolutionButton, out menu.resolutionText, out menu.nextResolutionButton),
+        Toggle("MENU_OPTION_FULLSCREEN").Out(out menu.fullscreenToggle),
+        Toggle("MENU_OPTION_ANTIALIASING").Out(out menu.antiAliasingToggle),
+        Button("MENU_OPTION_APPLY", menu.OnApplyChangesPressed),
+        Effect("MENU_OPTION_AMBIENTOCCLUSION", "ambientOcclusion"),
+        Effect("MENU_OPTION_BLOOM", "bloom"),
+        Effect("MENU_OPTION_MOTIONBLUR", "motionBlur"));
+
+    private static SceneObject Audio(OptionsMenu menu) => List(
+        Slider("MENU_OPTION_SFXVOLUME", new Slider { Max = 100, Step = 5 }, "{0:0}%").Storing("AudioSfxVolume", 1, divideBy: 100),
+        Toggle("MENU_OPTION_CLICKMODE").OnToggle(menu.SetClickMode).Out(out menu.clickmodeToggle),
+        Explanation("MENU_OPTION_CLICKMODE_NOTE"));
+
+    private static SceneObject Assist()
+    {
+        var margin = new SelectableSlider { Min = 1, Max = 2, Step = 0.1f, WarningPopupID = "MENU_WARNING_INPUTMARGIN" };
+        var fixedSpeed = new WarningToggle { WarningPopupID = "MENU_WARNING_FIXEDPLAYERSPEED" };
+        string[] palettes = ["PALETTE_LEVEL", "PALETTE_DEUTERANOPIA", "PALETTE_PROTANOPIA", "PALETTE_TRITANOPIA", "PALETTE_GRAYSCALE"];
+        return List(
+            Dropdown("MENU_OPTION_PALETTE", palettes).Storing("a11y_overridepalette"),
+            Toggle("MENU_OPTION_STATICBG").Storing("a11y_staticbg"),
+            Slider("MENU_OPTION_INPUTMARGIN", margin, "{0:0.0}").Storing("a11y_inputmargin", 1),
+            Explanation("MENU_OPTION_INPUTMARGIN_NOTE"),
+            Toggle("MENU_OPTION_FIXEDPLAYERSPEED", fixedSpeed).Storing("FixedPlayerSpeed"),
+            Explanation("MENU_OPTION_FIXEDPLAYERSPEED_NOTE"));
+    }
+
+    private static SceneObject Language()
+    {
+        List<string> languages = [.. Host.Localiser.Languages];
+        return Dropdown("MENU_OPTION_LANGUAGE", languages).Adjust<Dropdown>(dropdown =>
+        {
+            dropdown.Value = languages.IndexOf(Host.Localiser.Language);
+            dropdown.Changed.Add(index => Host.Localiser.Choose(languages[index]));
+        });
+    }
+
+    private static SceneObject FreeTempo()
+    {
+        var unlock = new SetInteractableWithFlag { flag = GameplayFlag.TempoModeUnlocked, SpriteDisabled = Icons.Lock };
+        return Toggle("MENU_OPTION_FREETEMPO")
+            .WithChildren(Icon(null).Floating(Anchors.Right, -92).Out(out unlock.Image))
+            .Storing("GameplayFreeTempoMode")
+            .With(unlock, new ResetTempoOnDisable());
+    }
+
+    private static SceneObject Effect(string key, string preference) =>
+        Toggle(key).Storing(preference, then: PostProcessingSettings.SetInitialSettings);
+
+    private static SceneObject Explanation(string key) => Note(key).Padded(new Edges(20, 0, 20, 10));
+}
