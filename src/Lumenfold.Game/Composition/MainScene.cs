@@ -11,7 +11,8 @@ public static class MainScene
     // Listeners hear an event in this order.
     private static IEnumerable<SceneObject> Build() =>
     [
-        // TODO: LevelStats goes here, first: it must record a finish before the game manager moves on from it
+        // First, since it must record a finish before the game manager moves on from it.
+        new SceneObject("Statistics").With(new LevelStats { beatPrecisionThreshold = 0.85f }),
         Managers(),
         CameraRig.Palettes(),
         CameraRig.Dolly(),

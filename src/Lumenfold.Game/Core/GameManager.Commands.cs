@@ -57,8 +57,7 @@ public sealed partial class GameManager
         }
 
         ResetLevelToInitialState();
-
-        // TODO: LevelStats.Reset
+        LevelStats.Instance.Reset();
     }
 
     /// <summary>Leaves for the last hub visited, if there is one.</summary>

@@ -149,8 +149,8 @@ public sealed partial class GameManager : Singleton<GameManager>
             CurrentState = GameState.titlescreen;
 
         InitObjectPoolSync();
-
-        // TODO: with inTitleMenuScene, look up LevelStats and log "Preloaded {0}"
+        if (inTitleMenuScene)
+            Log.Info("Preloaded {0}", LevelStats.Instance);
     }
 
     protected override void OnEnable()

@@ -46,7 +46,10 @@ public sealed partial class LevelObjectHandler
         if (levelData.useStateSystem)
             CurrentLevelStateId = levelData.initialState;
 
-        // TODO: clear endlessModeInitialized, and InitEndlessMode for a level of type endless
+        EndlessModeInitialized = false;
+        if (levelData.type == LevelData.LevelType.endless)
+            InitEndlessMode();
+
         if (playLevelStartAnimation && animateIn)
             StartAssembly();
     }
@@ -69,13 +72,12 @@ public sealed partial class LevelObjectHandler
         Listen(AudioManager.OnOffBeat, AudioManager_OnOffBeat);
         Listen(AudioManager.OnBeatMarker, AudioManager_OnBeatMarker);
         Listen(AudioManager.OnFirstBeat, AudioManager_OnFirstBeat);
-
-        // TODO: listen to EndlessModeConnectorTrigger.OnTrigger
+        Listen(EndlessModeConnectorTrigger.OnTrigger, HandleConnectorTrigger);
     }
 
-    // TODO: every active timeline also runs while endless mode is initialised
     private bool IsRunning(SerializableTimeline timeline) => timeline.Object.ActiveSelf
-        && (levelData.type == LevelData.LevelType.hub || !levelData.useStateSystem || CurrentStateLists(timeline.Id));
+        && (levelData.type == LevelData.LevelType.hub || !levelData.useStateSystem || EndlessModeInitialized
+            || CurrentStateLists(timeline.Id));
 
     private void ShowCurrentFrame(SerializableTimeline timeline)
     {

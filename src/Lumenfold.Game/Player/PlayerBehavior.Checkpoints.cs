@@ -115,6 +115,13 @@ public sealed partial class PlayerBehavior
         ListOfPickupIds.Add(pickupId);
     }
 
+    /// <summary>An endless level shows the same pickups again and again, so they are neither kept nor banked.</summary>
+    private void HandleConnectorTrigger(EndlessModeConnectorTrigger connector, PlayerBehavior player)
+    {
+        if (player == this)
+            ListOfPickupIds.Clear();
+    }
+
     private void BankPickups()
     {
         ListOfCheckedPickupIds.AddRange(ListOfPickupIds);

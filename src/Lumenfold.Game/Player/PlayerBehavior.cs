@@ -111,8 +111,7 @@ public sealed partial class PlayerBehavior : Component
         Listen(CollectablePickup.OnCollect, HandleCollect);
         Listen(RespawnPoint.OnRespawnActivated, HandleRespawnActivated);
         Listen(TriggerHubZoneId.OnZoneIdChanged, HandleZoneIdChanged);
-
-        // TODO: EndlessModeConnectorTrigger.OnTrigger by this figure clears ListOfPickupIds
+        Listen(EndlessModeConnectorTrigger.OnTrigger, HandleConnectorTrigger);
     }
 
     protected override void OnFrame()

@@ -43,13 +43,16 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     public bool IsPlayingOrStarting() => music.State is PlaybackState.Playing or PlaybackState.Starting;
 
     /// <summary>Plays a sound effect to its end. Effects have no place in the world, and are silent in click mode.</summary>
-    public void PlayOneShot(string? eventPath)
+    public void PlayOneShot(string? eventPath, params ReadOnlySpan<(string Name, float Value)> parameters)
     {
         if (string.IsNullOrEmpty(eventPath) || EnableClickMode)
             return;
 
         var effect = Host.Audio.CreateInstance(eventPath);
         effect.SetParameter(SfxVolumeParameter, Host.Preferences.GetFloat(SfxVolumePreference, 1));
+        foreach (var (name, value) in parameters)
+            effect.SetParameter(name, value);
+
         effect.Start();
         effect.Release();
     }

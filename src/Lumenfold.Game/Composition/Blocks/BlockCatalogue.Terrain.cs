@@ -41,15 +41,19 @@ public static partial class BlockCatalogue
         overrideMaterialInOther = Materials.ExitInOther,
     });
 
-    private static SceneObject StateSwitch() => BlockLooks.StateSwitch().Solid().With(new LevelStateTrigger());
+    private static SceneObject StateSwitch() => BlockLooks.StateSwitch().Switching(new LevelStateTrigger());
 
-    private static SceneObject TimelineOn() => BlockLooks.TimelineOn().Solid().With(new TriggerTimelineOn());
+    private static SceneObject TimelineOn() => BlockLooks.TimelineOn().Switching(new TriggerTimelineOn());
 
-    private static SceneObject TimelineOff() => BlockLooks.TimelineOff().Solid().With(new TriggerTimelineOff());
+    private static SceneObject TimelineOff() => BlockLooks.TimelineOff().Switching(new TriggerTimelineOff());
 
-    private static SceneObject TimelineToggle() => BlockLooks.TimelineToggle().Solid().With(new TriggerTimelineToggle());
+    private static SceneObject TimelineToggle() => BlockLooks.TimelineToggle().Switching(new TriggerTimelineToggle());
 
-    private static SceneObject Crumble() => BlockLooks.Crumble().Solid().With(new DisableObjectOnTrigger());
+    private static SceneObject Crumble() =>
+        BlockLooks.Crumble().Solid().With(new DisableObjectOnTrigger(), new PlayAudioOnTrigger { eventRef = Sounds.Crumble });
 
     private static SceneObject Pickup() => BlockLooks.Pickup().Passable().With(new CollectablePickup());
+
+    private static SceneObject Switching(this SceneObject block, Component effect) =>
+        block.Solid().With(effect, new PlayAudioOnTrigger { eventRef = Sounds.Switch });
 }

@@ -11,6 +11,8 @@ public static partial class BlockCatalogue
             .. Markers(),
             .. Texts(),
             .. Scenery(),
+            .. Colors(),
+            .. SoundBlocks(),
         ];
         var byType = entries.ToDictionary(entry => (int)entry.Type, entry => entry.Data);
         return new LevelBlocks
@@ -20,7 +22,9 @@ public static partial class BlockCatalogue
     }
 
     /// <param name="expected">How many a large level needs.</param>
-    private static Entry Block(BlockType type, string name, string category, Func<SceneObject> build, int expected = 5) => new(
+    /// <param name="staysBehind">It does not fly off with its level.</param>
+    private static Entry Block(
+        BlockType type, string name, string category, Func<SceneObject> build, int expected = 5, bool staysBehind = false) => new(
         type,
         new LevelBlockData
         {
@@ -28,7 +32,9 @@ public static partial class BlockCatalogue
             category = category,
             canPlaceOnTimeline = true,
             initialPoolAmount = expected,
-            template = new Template(() => build().OnLayer(Layer.Level).With(new LevelObject { type = (int)type })),
+            template = new Template(() => build()
+                .OnLayer(Layer.Level)
+                .With(new LevelObject { type = (int)type, ignoreDuringDisassembleAnimation = staysBehind })),
         });
 
     /// <summary>Keeps the numbers of the blocks after it.</summary>

@@ -4,7 +4,7 @@ public static class Figures
 {
     public static Template<PlayerBehavior> Player { get; } = new(() => new SceneObject("Player")
         .Tagged(Tags.Player)
-        .With(Behavior(), new PlayerDebug())
+        .With(Behavior(), new PlayerDebug(), new PlayerSessionStats(), new EndlessModeScoring())
         .Dressed());
 
     private static PlayerBehavior Behavior() => new()

@@ -50,7 +50,7 @@ public sealed partial class CameraBehavior : Singleton<CameraBehavior>
         Listen(PlayerManager.OnAllPlayersBeatPrecisionChange, TakeBeatPrecision);
         Listen(PlayerBehavior.OnPlayerDeath, OnPlayerDeath);
         Listen(PlayerBehavior.OnPlayerPositionChanged, (_, _) => MeasureSpread());
-        // TODO: Listen(TriggerCameraSizeChange.OnCameraSizeTrigger, UpdateTargetSize);
+        Listen(TriggerCameraSizeChange.OnCameraSizeTrigger, UpdateTargetSize);
     }
 
     protected override void OnFirstFrame() => Adopt(levelData ?? LevelDataHandler.CurrentLevelData);

@@ -20,4 +20,11 @@ public sealed partial class PaletteBehaviour
         if (!splitShapes.Contains(shape))
             splitShapes.Add(shape);
     }
+
+    /// <summary>Lists a circle on top of all others.</summary>
+    public void Raise(SplitShape shape)
+    {
+        splitShapes.Remove(shape);
+        splitShapes.Add(shape);
+    }
 }

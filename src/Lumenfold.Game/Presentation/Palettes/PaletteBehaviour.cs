@@ -20,7 +20,7 @@ public sealed partial class PaletteBehaviour : Singleton<PaletteBehaviour>
         Listen(AudioManager.OnBeat, OnBeat);
         Listen(AudioManager.OnFirstBeat, OnFirstBeat);
         Listen(GameManager.OnLevelLoadingStarted, OnLevelLoadingStarted);
-        // TODO: on PortalSplitLevelObject.OnPortalSplitTriggered, store its InvertedPaletteName in LastPortalPaletteName
+        Listen(PortalSplitLevelObject.OnPortalSplitTriggered, portal => LastPortalPaletteName = portal.InvertedPaletteName);
         // TODO: on RuntimeLevelEditor.OnLevelDataChanged, take the record as currentLevelData and ReloadLevelBasePalette
         currentLevelData = LevelDataHandler.GetLevelDataOfCurrentScene();
     }
