@@ -97,11 +97,12 @@ public sealed class SceneManager
 
     private void DestroyRoots(Predicate<SceneObject> which)
     {
-        // Everything is disabled before anything is destroyed, so a disable hook still finds the others.
+        // In three waves, so that a disable hook still finds the others, and a destroy hook cannot wake them.
         IsUnloading = true;
         var leaving = roots.FindAll(which);
         var components = leaving.SelectMany(root => root.GetAllInChildren<Component>()).ToList();
         components.ForEach(static component => component.Enabled = false);
+        leaving.ForEach(static root => root.SetActive(false));
         leaving.ForEach(static root => root.DestroyNow());
         IsUnloading = false;
     }

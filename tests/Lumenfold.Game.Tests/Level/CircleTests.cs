@@ -7,8 +7,8 @@ public sealed class CircleTests
     [Fact]
     public void A_circle_grows_with_its_frame_and_is_gone_soon_after_it()
     {
-        using var game = TestGame.Playing(Sketch.Parse("map\n S\nput 2,0,0 color-circle Ember|4|0 ##......"));
-        game.RunBeats(1);
+        using var game = TestGame.Playing(Sketch.Parse("map\n S\nput 2,0,0 color-circle Ember|4|0 #......."));
+        game.RunSeconds(0.5);
         var circle = Assert.Single(Shapes);
         Assert.Equal(("Ember", new Vector3(2, 0, 0)), (circle.paletteName, circle.position));
         Assert.InRange(circle.radius, 3.9f, 4.8f);
@@ -17,7 +17,7 @@ public sealed class CircleTests
         Assert.Single(Shapes);
         game.RunBeats(2);
         Assert.Empty(Shapes);
-        Assert.All(game.Level.Object.GetAllInChildren<CircleSplitLevelObject>(), hidden => Assert.Equal("Ember|4|0", hidden.GetData()));
+        Assert.Equal("Ember|4|0", game.Level.Object.GetInChildren<CircleSplitLevelObject>()!.GetData());
     }
 
     [Fact]
