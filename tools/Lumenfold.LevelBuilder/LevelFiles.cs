@@ -8,16 +8,21 @@ public sealed class LevelFiles(string sketchFolder, string levelFolder)
     private readonly ContentPackage sketches = new(sketchFolder);
     private readonly ContentPackage levels = new(levelFolder);
 
-    /// <summary>The folders of the working copy that this program was built in.</summary>
-    public static LevelFiles OfThisRepository()
+    /// <summary>The working copy that this program was built in.</summary>
+    public static string RepositoryRoot
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Lumenfold.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The level builder runs inside a working copy only.");
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(root.FullName, "Lumenfold.slnx")))
+                root = root.Parent ?? throw new DirectoryNotFoundException("The level builder runs inside a working copy only.");
 
-        return new LevelFiles(
-            Path.Combine(root.FullName, "levels"), Path.Combine(root.FullName, "content", LevelDataHandler.LevelDataFolderPath));
+            return root.FullName;
+        }
     }
+
+    public static LevelFiles OfThisRepository() =>
+        new(Path.Combine(RepositoryRoot, "levels"), Path.Combine(RepositoryRoot, "content", LevelDataHandler.LevelDataFolderPath));
 
     /// <summary>The level files that are missing, differ from their sketches, or have none.</summary>
     public List<string> FindStale() => FindStale(BuildAll());

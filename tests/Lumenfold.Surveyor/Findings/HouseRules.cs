@@ -1,0 +1,55 @@
+namespace Lumenfold.Surveyor;
+
+/// <summary>What the campaign asks of its levels. Each rule that is broken yields a line for the designer.</summary>
+internal static class HouseRules
+{
+    private const string FirstLevelId = "first-light";
+    private const int FewestSteps = 60;
+    private const int LongestLeg = 27;
+
+    public static string FlagOf(string levelId) => "beat_" + levelId;
+
+    public static IEnumerable<string> Broken(Survey survey) => survey.Level.type == LevelData.LevelType.level
+        ? [.. Unfairness(survey), .. Settings(survey.Level), .. Pacing(survey)]
+        : Unfairness(survey);
+
+    private static IEnumerable<string> Unfairness(Survey survey) => survey.Complete is null
+        ? [survey.Shortest is null ? "no exit can be reached" : "no route brings every pickup home"]
+        :
+        [
+            .. List("stranded for good on", survey.StrandingPlaces.Select(Survey.Name)),
+            .. List("not safe to come back to", survey.UnsafeRespawns.Select(Survey.Name)),
+            .. List("hidden from the camera", survey.HiddenPlaces.Select(Survey.Name)),
+            .. List("looks one step away, and is not", survey.Lures.Select(lure => $"{Survey.Name(lure.Lure)} (from {Survey.Name(lure.From)})")),
+            .. List("unintended illusion steps", survey.UnintendedIllusions.Select(step => $"{Survey.Name(step.Near)} (to {Survey.Name(step.Far)})")),
+            .. Unless(survey.Finder.Shortest(avoiding: Happenings.Crumble) is not null, "the way out depends on crumbling ground"),
+        ];
+
+    private static IEnumerable<string> Settings(LevelData level)
+    {
+        var blocks = level.serializedLevelObjects;
+        var exits = blocks.Where(block => block.Type == BlockType.Exit).DistinctBy(block => block.Cell).ToList();
+        bool setsFlag = exits is [{ data: "0" } exit] && blocks.Exists(block =>
+            block.Type == BlockType.SetFlag && block.data == FlagOf(level.id) && block.Cell == exit.Cell + Vector3.Up);
+        return
+        [
+            .. Unless(level.name != level.id, "it needs a name"),
+            .. Unless(level.overrideCameraSize, "it needs a camera-size"),
+            .. Unless(setsFlag, $"it needs one exit, id 0, with set-flag {FlagOf(level.id)} above it"),
+        ];
+    }
+
+    private static IEnumerable<string> Pacing(Survey survey) => survey.Shortest is not { } route ? [] :
+    [
+        .. Unless(route.Steps >= FewestSteps || survey.Level.id == FirstLevelId, $"fewer than {FewestSteps} steps"),
+        .. Unless(route.Legs.Max() <= LongestLeg, $"more than {LongestLeg} steps without a checkpoint"),
+        .. Unless(route.Legs.Count > survey.Checkpoints.Count, "a shortcut passes a checkpoint by"),
+        .. Unless(survey.Level.numberOfPickups is >= 3 and <= 5, "it needs three to five pickups"),
+        .. List("pickups without a detour", survey.Detours.Where(pickup => pickup.Steps == 0).Select(pickup => Survey.Name(pickup.Cell))),
+    ];
+
+    private static IEnumerable<string> Unless(bool holds, string complaint) => holds ? [] : [complaint];
+
+    private static IEnumerable<string> List(string complaint, IEnumerable<string> places) =>
+        places.Take(12).ToList() is { Count: > 0 } some ? [$"{complaint}: {string.Join(' ', some)}"] : [];
+}

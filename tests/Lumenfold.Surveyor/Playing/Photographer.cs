@@ -1,0 +1,76 @@
+using Lumenfold.Desktop;
+using Lumenfold.Desktop.Drawing;
+using Lumenfold.Desktop.Interface;
+using Lumenfold.Desktop.Windowing;
+using static SDL.SDL3;
+
+namespace Lumenfold.Surveyor;
+
+/// <summary>Draws moments of a headless game with the real renderer, into numbered files.</summary>
+internal sealed class Photographer : IDisposable
+{
+    private readonly string folder;
+    private readonly SdlWindow window;
+    private readonly GlContext context;
+    private readonly SkiaFonts fonts = new();
+    private readonly SkiaPainter painter;
+    private readonly GlRenderer renderer;
+    private int taken;
+
+    public Photographer(string folder)
+    {
+        this.folder = Directory.CreateDirectory(folder).FullName;
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+        window = new SdlWindow("Survey");
+        context = new GlContext(window);
+        painter = new SkiaPainter(fonts);
+        renderer = new GlRenderer(context, window, painter);
+    }
+
+    /// <summary>Makes the game measure its texts in the letters that they are drawn in.</summary>
+    public Platform Adjust(Platform platform) => platform with { Fonts = fonts };
+
+    /// <summary>The screen as the player sees it.</summary>
+    public void TakeView(string name)
+    {
+        renderer.Draw(Host.Rendering);
+        Save(name, new Picture(window.Width, window.Height));
+    }
+
+    /// <summary>The whole level at once, with a dot for each beat of a route.</summary>
+    public void TakeOverview(LevelObjectHandler level, Board board, Route? route)
+    {
+        var (camera, origin) = (Camera.Main!, level.Transform.Position);
+        var (position, size) = (camera.Transform.Position, camera.Size);
+        var seen = board.CellsOf(block => block.IsSolid).Select(cell => camera.View.ToView(origin + cell)).ToList();
+        var (low, high) = (seen.Aggregate(Vector3.Min), seen.Aggregate(Vector3.Max));
+        camera.Transform.Position += camera.View.Right * (low.X + high.X) / 2 + camera.View.Up * (low.Y + high.Y) / 2;
+        camera.Size = MathF.Max(high.Y - low.Y, (high.X - low.X) / camera.Aspect) / 2 + 2;
+
+        var dots = new SceneObject("Route").Spawn();
+        foreach (var turn in route?.Turns ?? [])
+        {
+            new SceneObject("Dot").At(origin + turn.After.Cell + Vector3.Down / 2).Scaled(0.2f)
+                .With(new Renderer(Mesh.Cube, Materials.PlayerSolo)).Spawn(dots.Transform);
+        }
+
+        Save("whole", new Picture(window.Width * 3 / 2, window.Height * 3 / 2));
+        dots.SetActive(false);
+        (camera.Transform.Position, camera.Size) = (position, size);
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        fonts.Dispose();
+        context.Dispose();
+        window.Dispose();
+    }
+
+    private void Save(string name, Picture picture)
+    {
+        renderer.Capture(picture);
+        using var file = File.Create(Path.Combine(folder, NumberText.Format("{0:00}-{1}.png", taken++, name)));
+        new PictureEncoder().WritePng(picture, file);
+    }
+}
