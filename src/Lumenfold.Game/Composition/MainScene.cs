@@ -14,13 +14,14 @@ public static class MainScene
         // First, since it must record a finish before the game manager moves on from it.
         new SceneObject("Statistics").With(new LevelStats { beatPrecisionThreshold = 0.85f }),
         Managers(),
-        CameraRig.Palettes(),
+        CameraRig.Palettes().With(LinkTemplates.ColorOutputs()),
         CameraRig.Dolly(),
         CameraRig.Light(),
         InterfaceTemplate.Build(StartsOnTitle),
         LinkTemplates.Account(),
-        new SceneObject("Swipes").With(GameSettings.Current.Touch ? [new PlayerTouchInput(), new CustomTouchController()] : []),
         LinkTemplates.Chat(),
+        LinkTemplates.Capture(),
+        new SceneObject("Swipes").With(GameSettings.Current.Touch ? [new PlayerTouchInput(), new CustomTouchController()] : []),
         new SceneObject("Level").With(new LevelObjectHandler()),
     ];
 

@@ -7,6 +7,8 @@ public static class MenuTemplates
     [
         new MenuTemplate<YesNoMenu>(DialogTemplates.YesNo),
         new MenuTemplate<TextInputMenu>(DialogTemplates.TextInput),
+        new MenuTemplate<SpinnerMenu>(BusyTemplates.Service),
+        new MenuTemplate<GifRecorderUI>(BusyTemplates.Gif),
         new MenuTemplate<OptionsMenu>(OptionsTemplate.Build),
     ];
 }

@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Lumenfold;
+
+/// <summary>Writes a picture of the screen when a key is pressed.</summary>
+public sealed class ScreenshotScript : Component
+{
+    public required Key screenshotKey;
+
+    /// <summary>The picture is this many times as wide and as high as the screen.</summary>
+    public int supersizeFactor = 1;
+
+    public static string ScreenshotPath => Host.UserFolder.Resolve("Screenshots/");
+
+    public static string GetScreenshotName()
+    {
+        string name = Time.Local.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture);
+        if (GameManager.IfPresent is { IsPlaying: true, ActiveLevelObjectHandler: { } level })
+            name += $"-{UserFolder.SafeFileName(level.levelData.name)}-{NumberText.Write(level.CurrentLevelStateId)}";
+
+        return name + ".png";
+    }
+
+    public void TakeScreenshot()
+    {
+        if (!Host.UserFolder.HasFolder(ScreenshotPath))
+        {
+            Log.Info(ScreenshotPath + " does not exist");
+            if (!Host.UserFolder.CreateFolder(ScreenshotPath))
+                return;
+        }
+
+        string path = ScreenshotPath + GetScreenshotName();
+        Log.Info("Capturing screenshot at " + path);
+        StartRoutine(Screenshot.Save(path, supersizeFactor));
+    }
+
+    protected override void OnFrame()
+    {
+        if (Host.Input.Keyboard.WasPressed(screenshotKey) && !TextInputMenu.IsOpen)
+            TakeScreenshot();
+    }
+}
