@@ -48,7 +48,7 @@ public sealed partial class AudioManager
                 value = held.value;
         }
 
-        music.SetParameter(name, Math.Clamp(value, parameter.Minimum, parameter.Maximum));
+        parameter.Value = value;
     }
 
     /// <param name="beatDelay">The beat on which to set it; 0 and 1 both mean the next.</param>
@@ -86,7 +86,7 @@ public sealed partial class AudioManager
     {
         Log.Info("Loading {0} parameters...", music.Parameters.Count);
         foreach (var parameter in music.Parameters)
-            Log.Info("Param: {0}, {1} to {2}, {3}", parameter.Name, parameter.Minimum, parameter.Maximum, parameter.Default);
+            Log.Info("Param: {0}, {1}, {2}", parameter.Name, parameter.Kind, parameter.Default);
     }
 
     private void LoadUserProperties()

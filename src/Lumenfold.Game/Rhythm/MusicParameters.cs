@@ -15,6 +15,9 @@ public static class MusicParameters
     /// <summary>The playback rate, in semitones.</summary>
     public const string Pitch = "pitch";
 
+    /// <summary>From 0, silent, to 1.</summary>
+    public const string Volume = "music_volume";
+
     public const string TransitionFx = "transition_fx";
     public const string TransitionZone = "transition_zone";
     public const string HubKick = "hub_kick";

@@ -55,6 +55,7 @@ public sealed class MasterBankTests
     [InlineData("fall", 1)]
     [InlineData("die", 1)]
     [InlineData("clickmode", 1)]
+    [InlineData("music_volume", 0.5f)]
     public void Every_music_parameter_changes_the_sound(string parameter, float value)
     {
         var plain = Record(Sounds.Music, 0.8, ("level_index", 1));

@@ -3,7 +3,7 @@ namespace Lumenfold.Engine.Audio.Scores;
 /// <summary>What a parameter can do to the sound of a whole event. All rest at 0 and reach to 1, unless said otherwise.</summary>
 internal enum Knob
 {
-    /// <summary>Rests at 1.</summary>
+    /// <summary>Rests at 1. Its turns multiply, so that any one of them can silence the event.</summary>
     Volume,
 
     /// <summary>Takes the highs away.</summary>

@@ -61,7 +61,7 @@ internal sealed class Channel(EventScore score, float[] parameters)
         fader = sounding ? Dsp.Approach(fader, level, seconds, Glide) : level;
         speed = sounding ? Dsp.Approach(speed, (float)timeline.Speed, seconds, Glide) : (float)timeline.Speed;
         duck = Dsp.Approach(duck, Sidechain(timeline), seconds, Glide);
-        float target = fader * Maths.Clamp01(knobs[Knob.Volume]) * Stutter(timeline);
+        float target = fader * knobs[Knob.Volume] * Stutter(timeline);
         float before = sounding ? gain : target;
         (gain, sounding) = (target, true);
         if (fader == 0)

@@ -26,7 +26,11 @@ internal sealed class Knobs(Steering[] steerings, float[] parameters)
 
             // A sound starts as its parameters say, or a muted effect would still be heard fading.
             follower.Value = started ? Dsp.Approach(follower.Value, target, seconds, steering.Glide) : target;
-            values[(int)steering.Knob] += follower.Value * steering.Amount;
+            float turn = follower.Value * steering.Amount;
+            if (steering.Knob == Knob.Volume)
+                values[(int)Knob.Volume] *= Math.Max(0, 1 + turn);
+            else
+                values[(int)steering.Knob] += turn;
         }
 
         started = true;
