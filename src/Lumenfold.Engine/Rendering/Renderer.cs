@@ -34,13 +34,21 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     /// <summary>From 0 to 1: how far this object is washed out to white.</summary>
     public float Flash { get; set; }
 
+    public Entrance? Entrance { get; init; }
+
     public Bounds Bounds => Mesh.Bounds.Transformed(Transform.WorldMatrix);
+
+    internal double EnabledAt { get; private set; }
 
     internal RendererChunk? Chunk { get; set; }
 
     internal int ChunkSlot { get; set; }
 
-    protected override void OnEnable() => Host.Rendering.Renderers.Unsettle(this);
+    protected override void OnEnable()
+    {
+        EnabledAt = Time.Real;
+        Host.Rendering.Renderers.Unsettle(this);
+    }
 
     protected override void OnDisable() => Chunk?.Remove(this);
 

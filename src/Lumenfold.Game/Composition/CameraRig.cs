@@ -21,7 +21,7 @@ public static class CameraRig
     public static SceneObject Palettes() => new SceneObject("Palettes").With(new PaletteBehaviour());
 
     private static SceneObject GameCamera(Camera topDown) => new SceneObject("Main Camera").With(
-        new Camera { IsMain = true, Size = 4.6f, PostProcessing = new PostProcessingProfile() },
+        new Camera { IsMain = true, Size = 5, PostProcessing = new PostProcessingProfile() },
         new MenuCamera(Menu.TargetCamera.MainGameCamera),
         new CameraBehavior
         {

@@ -1,4 +1,4 @@
-namespace Lumenfold.Tests;
+namespace Lumenfold.Game.Tests;
 
 public sealed class PaletteAssetTests : IDisposable
 {

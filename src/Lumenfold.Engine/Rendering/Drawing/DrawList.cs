@@ -52,9 +52,18 @@ public sealed class DrawList
 
     internal void Add(Renderer renderer)
     {
-        ref readonly var world = ref renderer.Transform.WorldMatrix;
-        if (Sees(renderer.Object))
-            Add(renderer.Mesh, renderer.Materials, world, Color.White, renderer.ColorOverride, renderer.Flash);
+        if (!Sees(renderer.Object))
+            return;
+
+        var (world, flash) = (renderer.Transform.WorldMatrix, renderer.Flash);
+        if (renderer.Entrance is { } entrance && (Time.Real - renderer.EnabledAt) / entrance.Seconds is < 1 and var progress)
+        {
+            float left = 1 - Ease.Out((float)progress);
+            world = Matrix4x4.CreateScale(float.Lerp(1, entrance.FromScale, left)) * world;
+            flash = MathF.Max(flash, entrance.FromFlash * left);
+        }
+
+        Add(renderer.Mesh, renderer.Materials, world, Color.White, renderer.ColorOverride, flash);
     }
 
     internal void End()

@@ -48,7 +48,7 @@ public static class FigureAnimations
     private static void Gaze(Pose pose, float t)
     {
         var viewer = Vector3.Transform(-CameraRig.LineOfSight, Quaternion.Inverse(pose.Animator.Transform.Rotation));
-        pose[Body].Turn(y: float.RadiansToDegrees(MathF.Atan2(viewer.X, viewer.Z)) * 0.85f * Ease.Overshoot(t));
+        pose[Body].Turn(y: float.RadiansToDegrees(MathF.Atan2(viewer.X, viewer.Z)) * 0.92f * Ease.Overshoot(t));
     }
 
     // It must not look at the direction parameters, which would tell an illusion step from a plain one.

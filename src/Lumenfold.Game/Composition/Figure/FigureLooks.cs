@@ -30,12 +30,13 @@ public static class FigureLooks
             .With(new Renderer(FigureMeshes.Body, Materials.PlayerSolo, Materials.Beak), out body)
             .WithChildren(
                 Part(Eyes, FigureMeshes.Eyes).At(0, 0.1f, 0),
-                Part(LeftWing, FigureMeshes.Wing).At(-0.35f, 0.02f, 0).Rotated(Quaternion.Euler(0, 0, -10)),
-                Part(RightWing, FigureMeshes.Wing).At(0.35f, 0.02f, 0).Rotated(Quaternion.Euler(0, 0, 10)),
+                Part(LeftWing, FigureMeshes.Wing).At(-0.345f, 0.02f, 0).Rotated(Quaternion.Euler(0, 0, -10)),
+                Part(RightWing, FigureMeshes.Wing).At(0.345f, 0.02f, 0).Rotated(Quaternion.Euler(0, 0, 10)),
                 Crest()));
 
     /// <summary>The spark over its head, which trails behind a step, turns with it and flares in a jump.</summary>
-    private static SceneObject Crest() => Part("Crest", Meshes.Gem).At(0, 0.49f, 0).Scaled(0.36f).With(
+    private static SceneObject Crest() => new SceneObject("Crest").At(0, 0.5f, 0).Scaled(0.36f).With(
+        new Renderer(Meshes.Gem, Materials.Gold),
         new TranslateOnPlayerMove { translate = new Vector3(0, 0.05f, -0.2f), m_curve = ThereAndBack },
         new RotateOnPlayerMove { rotate = new Vector3(0, 90, 0) },
         new ScaleOnPlayerMove { onState = PlayerState.jumping, scale = new Vector3(0.3f), m_curve = ThereAndBack });

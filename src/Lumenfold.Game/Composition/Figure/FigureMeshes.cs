@@ -1,29 +1,28 @@
 namespace Lumenfold;
 
-/// <summary>The figure is a round little bird that looks along z. Its beak and feet are a second part, in a colour of their own.</summary>
+/// <summary>The figure is a round little bird that looks along z. Its tail, beak and feet have a colour of their own.</summary>
 public static class FigureMeshes
 {
-    private const int Sides = 14;
+    private const int Sides = 28;
 
     private static readonly Matrix4x4 PointForward = Matrix4x4.CreateRotationX(MathF.PI / 2);
 
     public static Mesh Body { get; } = new MeshBuilder()
-        .Lathe(Sides, (-0.31f, 0.14f), (-0.24f, 0.27f), (-0.1f, 0.345f), (0.06f, 0.34f), (0.2f, 0.28f), (0.29f, 0.17f), (0.32f, 0.06f))
-        .Shaded(0.86f).Placed(Matrix4x4.CreateRotationX(-1) * Matrix4x4.CreateTranslation(0, -0.03f, -0.38f))
-        .Taper(Vector3.Zero, new Vector3(0.1f, 0.26f, 0.08f), 1.9f)
-        .NextPart().Shaded(1)
-        .Placed(PointForward * Matrix4x4.CreateTranslation(0, 0, 0.42f)).Prism(Vector3.Zero, 0.1f, 0, 0.22f, 4)
+        .Lathe(Sides, [.. Enumerable.Range(1, 14).Select(Outline)])
+        .NextPart()
+        .TailFeather(-0.5f).TailFeather(0).TailFeather(0.5f)
+        .Placed(PointForward * Matrix4x4.CreateTranslation(0, 0, 0.42f)).Prism(Vector3.Zero, 0.105f, 0, 0.2f, 8)
         .Placed(Matrix4x4.Identity)
         .Box(new Vector3(-0.13f, -0.335f, 0.07f), new Vector3(0.13f, 0.07f, 0.28f))
         .Box(new Vector3(0.13f, -0.335f, 0.07f), new Vector3(0.13f, 0.07f, 0.28f))
         .Build();
 
     /// <summary>White with black pupils, so that they show on a body of any colour.</summary>
-    public static Mesh Eyes { get; } = new MeshBuilder().Eye(-0.72f).Eye(0.72f).Build();
+    public static Mesh Eyes { get; } = new MeshBuilder().Eye(-0.56f).Eye(0.56f).Build();
 
     /// <summary>Hangs from its shoulder at the origin.</summary>
     public static Mesh Wing { get; } = new MeshBuilder()
-        .Shaded(0.84f).Placed(Matrix4x4.CreateRotationX(MathF.PI + 0.5f))
+        .Shaded(1.16f).Placed(Matrix4x4.CreateRotationX(MathF.PI + 0.5f))
         .Taper(Vector3.Up * 0.11f, new Vector3(0.07f, 0.26f, 0.24f), 0.35f)
         .Build();
 
@@ -32,8 +31,21 @@ public static class FigureMeshes
     /// <summary>A thin ring of radius 1 that lies flat.</summary>
     public static Mesh Halo { get; } = new MeshBuilder().Ring(Vector3.Zero, 0.88f, 1, 0.01f, 32).Build();
 
+    /// <summary>One of fourteen rings from the bottom to the top of a ball that is a little heavier below.</summary>
+    private static (float Height, float Radius) Outline(int ring)
+    {
+        var (sin, cos) = float.SinCosPi(ring / 14.3f);
+        return (-0.33f * cos, 0.35f * sin * (1 + 0.1f * cos));
+    }
+
+    private static MeshBuilder TailFeather(this MeshBuilder mesh, float fan) => mesh
+        .Placed(Matrix4x4.CreateRotationZ(fan) * Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(0, -0.1f, -0.3f))
+        .Lathe(6, (0, 0.02f), (0.2f, 0.055f), (0.29f, 0));
+
     private static MeshBuilder Eye(this MeshBuilder mesh, float bearing) => mesh
-        .Placed(PointForward * Matrix4x4.CreateTranslation(0, 0, 0.31f) * Matrix4x4.CreateRotationY(bearing))
-        .Shaded(2).Prism(Vector3.Zero, 0.115f, 0.1f, 0.08f, 12)
-        .Shaded(0.08f).Prism(Vector3.Up * 0.03f, 0.075f, 0.058f, 0.07f, 12);
+        .Placed(Matrix4x4.CreateScale(1, 1, 1.2f) * Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.3f)
+            * Matrix4x4.CreateTranslation(0, 0, 0.315f) * Matrix4x4.CreateRotationY(bearing))
+        .Shaded(2).Lathe(16, (-0.01f, 0.102f), (0.024f, 0.088f))
+        .Shaded(0.1f).Lathe(16, (0.02f, 0.068f), (0.04f, 0.052f), (0.048f, 0.02f))
+        .Shaded(2).Prism(new Vector3(0.02f, 0.047f, -0.022f), 0.019f, 0.017f, 0.008f, 8);
 }

@@ -38,10 +38,10 @@ public static class FigureParticles
     public static ParticleStyle Motes { get; } = new(Meshes.Gem)
     {
         Lifetime = (0.7f, 1.2f),
-        Size = (0.12f, 0.22f),
-        Radius = 0.42f,
-        Spread = (0, 0.25f),
-        Rise = (0.6f, 1.4f),
+        Size = (0.16f, 0.28f),
+        Radius = 0.5f,
+        Spread = (0.05f, 0.4f),
+        Rise = (0.8f, 1.8f),
         SizeOverLife = Curve.Linear((0, 0), (0.15f, 1), (1, 0)),
     };
 

@@ -10,7 +10,9 @@ public static class BlockAnimations
     private static readonly AnimationState Rest = new("Rest");
     private static readonly AnimationLayer PopIn = new(Rest, new(Appear, 0.3f, (pose, t) => pose[Feature].Scale(Grown(t))));
 
-    public static AnimatorController Popping { get; } = new(PopIn);
+    /// <summary>A pickup is shown anew on every beat, so it throbs where others grow.</summary>
+    public static AnimatorController Pickup { get; } = new(
+        Rest, new AnimationState(Appear, 0.6f, (pose, t) => pose[Feature].Scale(1.3f - 0.3f * Ease.Out(t))));
 
     public static AnimatorController Spikes { get; } = new(PopIn, OnBeat(0.6f, Jab));
 
@@ -23,7 +25,7 @@ public static class BlockAnimations
         new(Rest, new("Beat", beats, clip) { Trigger = PlayAnimationOnBeat.BeatTrigger });
 
     // Never from nothing: a block counts from the moment it is shown, so it has to be seen from that moment.
-    private static float Grown(float t) => float.Lerp(0.4f, 1, Ease.Overshoot(t));
+    private static float Grown(float t) => float.Lerp(0.6f, 1, Ease.Overshoot(t));
 
     private static void Jab(Pose pose, float t) => pose[Feature].Scale(new Vector3(1, 1 + 0.3f * (1 - Ease.Out(t)), 1));
 

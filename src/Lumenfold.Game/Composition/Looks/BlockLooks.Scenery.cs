@@ -4,32 +4,33 @@ namespace Lumenfold;
 public static partial class BlockLooks
 {
     public static SceneObject Crystal() =>
-        new SceneObject("Crystal").WithChildren(Drawn("Stone", Meshes.Crystal, Materials.Foliage).Hovering(60));
+        new SceneObject("Crystal").WithChildren(Drawn("Stone", Meshes.Crystal, Materials.Ornament).Hovering(60));
 
     /// <summary>Three bars that jump one after another.</summary>
     public static SceneObject Equalizer() => new SceneObject("Equalizer").WithChildren(Enumerable.Range(0, 3).Select(bar =>
-        Drawn("Bar", Meshes.Bar, Materials.Foliage).At((bar - 1) * 0.3f, -0.5f, 0).Scaled(new Vector3(1, 0.25f, 1)).With(
+        Drawn("Bar", Meshes.Bar, Materials.Ornament).At((bar - 1) * 0.3f, -0.5f, 0).Scaled(new Vector3(1, 0.25f, 1)).With(
             new ScaleOnRhythmPeriodic { m_scale = Vector3.Up * (0.75f - bar * 0.17f), m_curve = BeatCurves.Pulse, phaseOffset = bar / 3f })));
 
     /// <summary>Ground with an inlay that changes its hue on every beat, but never its brightness.</summary>
-    public static SceneObject DanceFloor() => Drawn("Dance Floor", Mesh.Cube, Materials.Ground).WithChildren(
-        OnTop(Meshes.Tile, Materials.Foliage).With(new RandomColorOnBeat { satMin = 0.45f, satMax = 0.5f, intMin = 0.85f, intMax = 0.85f }));
+    public static SceneObject DanceFloor() => Cube("Dance Floor", Mesh.Cube, Materials.Ground).WithChildren(
+        OnTop(Meshes.Tile, Materials.Ornament).With(new RandomColorOnBeat { satMin = 0.45f, satMax = 0.5f, intMin = 0.85f, intMax = 0.85f }));
 
     public static SceneObject Star() => new SceneObject("Star").WithChildren(
-        Drawn("Light", Meshes.Gem, Materials.Spark).Scaled(0.2f).With(
+        Drawn("Light", Meshes.Gem, Materials.Spark).Scaled(0.24f).With(
             new RandomColorOnQuarterBeat { hueMin = 0.5f, hueMax = 0.9f, satMin = 0.1f, satMax = 0.45f, intMin = 0.85f },
             new ScaleOnRhythmPeriodic { m_scale = new Vector3(0.08f), m_curve = BeatCurves.Pulse }));
 
-    public static SceneObject Tree() => Planted("Tree", Meshes.Tree, Materials.Foliage);
+    public static SceneObject Tree() => Planted("Tree", Meshes.Tree, Materials.Ornament, Materials.Foliage);
 
-    public static SceneObject Flowers() => Planted("Flowers", Meshes.Flowers, Materials.Foliage, Materials.PlayerSolo);
+    public static SceneObject Flowers() => Planted("Flowers", Meshes.Flowers, Materials.Foliage, Materials.Gold);
 
     public static SceneObject Cloud() => new SceneObject("Cloud").WithChildren(Drawn("Puffs", Meshes.Cloud, Materials.Haze)
         .With(new TranslateOnRhythmPeriodic { m_translation = Vector3.Up * 0.025f, m_curve = BeatCurves.Bob }));
 
     /// <summary>A cell of falling water; stack them into a fall.</summary>
     public static SceneObject Cascade() => new SceneObject("Cascade").WithChildren(
-        Drawn("Water", Mesh.Cube, Materials.Water).Scaled(new Vector3(0.7f, 1, 0.7f))
+        Drawn("Water", Meshes.Stream, Materials.Water)
+            .Rotated(Quaternion.Euler(0, 180, 0))
             .With(new ScrollTexture { Speed = new Vector2(0, 1.2f) }));
 
     private static SceneObject Planted(string name, Mesh mesh, params Material[] materials) => new SceneObject(name)

@@ -8,41 +8,39 @@ public static class Materials
     /// <summary>The ground's colour without its cell lines.</summary>
     public static Material Stone { get; } = Of(PaletteColor.Ground);
 
-    public static Material Spike { get; } = Of(PaletteColor.Spikey);
+    public static Material Spike { get; } = Of(PaletteColor.Spikey) with { Glow = 0.25f };
 
-    public static Material JumpPad { get; } = Of(PaletteColor.Jumpy);
+    public static Material JumpPad { get; } = Of(PaletteColor.Jumpy) with { Glow = 0.2f };
 
     public static Material RespawnOff { get; } = Of(PaletteColor.RespawnOff);
 
     public static Material RespawnOn { get; } = Of(PaletteColor.RespawnOn) with { Glow = 0.25f };
 
-    public static Material Exit { get; } = Of(PaletteColor.Teleport) with { Glow = 0.25f };
+    public static Material Exit { get; } = Of(PaletteColor.Teleport) with { Glow = 0.55f };
 
-    /// <summary>Without the glow, which a hub full of exits would drown in.</summary>
-    public static Material ExitInHub { get; } = Of(PaletteColor.Teleport);
+    /// <summary>With less glow, which a hub full of exits would drown in.</summary>
+    public static Material ExitInHub { get; } = Exit with { Glow = 0.35f };
 
     public static Material ExitInOther { get; } = Exit with { PaletteEntry = (int)PaletteColor.RespawnOn };
 
     /// <summary>Whatever asks to be touched: pickups, and the signs on switches.</summary>
-    public static Material Gold { get; } = Of(PaletteColor.Teleport) with { Glow = 0.35f };
-
-    /// <summary>The veil of light in an exit's gate.</summary>
-    public static Material Beam { get; } =
-        Of(PaletteColor.Teleport) with { Unlit = true, Glow = 1, Opacity = 0.3f, Pattern = Pattern.Stripes };
+    public static Material Gold { get; } = Of(PaletteColor.Teleport) with { Glow = 0.55f };
 
     public static Material Spark { get; } = Of(PaletteColor.Teleport) with { Unlit = true, Glow = 1 };
 
-    public static Material Dust { get; } = Of(PaletteColor.RespawnOff) with { Glow = 0.4f };
+    public static Material Dust { get; } = Of(PaletteColor.PlayersMixed) with { Unlit = true, Opacity = 0.45f };
 
-    public static Material Foliage { get; } = Of(PaletteColor.RespawnOff);
+    /// <summary>Close to the ground's colour, so that scenery stays in the background.</summary>
+    public static Material Ornament { get; } = Of(PaletteColor.RespawnOff);
 
-    /// <summary>The background's colour, for a mesh whose shades make it stand out from it just a little.</summary>
-    public static Material Haze { get; } = Of(PaletteColor.Background) with { Unlit = true };
+    public static Material Foliage { get; } = Of(PaletteColor.RespawnOn);
+
+    public static Material Haze { get; } = Of(PaletteColor.RespawnOff) with { Unlit = true, Opacity = 0.2f };
 
     public static Material Water { get; } =
-        Of(PaletteColor.Jumpy) with { Unlit = true, Opacity = 0.4f, Pattern = Pattern.Stripes };
+        Of(PaletteColor.Jumpy) with { Unlit = true, Opacity = 0.55f, Pattern = Pattern.Stripes };
 
-    public static Material Beak { get; } = Of(PaletteColor.Teleport) with { Color = new Color(1, 0.8f, 0.6f), Glow = 0.3f };
+    public static Material Beak { get; } = Of(PaletteColor.Teleport) with { Color = new Color(1, 0.8f, 0.6f), Glow = 0.55f };
 
     public static Material PlayerSolo { get; } = Figure(PaletteColor.PlayersMixed);
 
@@ -55,5 +53,5 @@ public static class Materials
 
     public static Material Of(PaletteColor entry) => Material.OfPalette((int)entry);
 
-    private static Material Figure(PaletteColor entry) => Of(entry) with { Glow = 0.3f };
+    private static Material Figure(PaletteColor entry) => Of(entry) with { Glow = 0.55f };
 }

@@ -9,26 +9,48 @@ public static partial class Meshes
 
     public static Mesh Bar { get; } = new MeshBuilder().Box(Vector3.Up * 0.5f, new Vector3(0.22f, 1, 0.22f)).Build();
 
-    public static Mesh Tile { get; } = new MeshBuilder().Box(Vector3.Up * 0.005f, new Vector3(0.74f, 0.01f, 0.74f)).Build();
+    public static Mesh Tile { get; } = new[] { Vector3.Left, Vector3.Forward, Vector3.Right, Vector3.Back }
+        .Aggregate(new MeshBuilder(), (mesh, side) => mesh.Prism(side * 0.24f, 0.17f, 0.17f, 0.012f, 4))
+        .Build();
 
     /// <summary>Round, so that nobody takes it for a spike.</summary>
     public static Mesh Tree { get; } = new MeshBuilder()
-        .Shaded(0.55f).Lathe(6, (0, 0.09f), (0.4f, 0.06f))
-        .Shaded(1.05f).Lathe(7, (0.34f, 0.2f), (0.52f, 0.42f), (0.82f, 0.42f), (1.06f, 0.26f), (1.14f, 0.08f))
+        .Shaded(0.75f).Lathe(6, (0, 0.09f), (0.4f, 0.06f))
+        .NextPart().Shaded(0.84f).Lathe(7, (0.34f, 0.2f), (0.52f, 0.42f), (0.82f, 0.42f), (1.06f, 0.26f), (1.14f, 0.08f))
         .Build();
 
-    public static Mesh Cloud { get; } = new MeshBuilder()
-        .Shaded(1.07f).Box(Vector3.Zero, new Vector3(2.4f, 0.36f, 1))
-        .Shaded(1.11f).Box(new Vector3(-0.2f, 0.36f, 0), new Vector3(1.2f, 0.36f, 0.8f))
+    public static Mesh Cloud { get; } = new MeshBuilder().Placed(FacingTheCamera).Puffs((-0.85f, 0.42f), (-0.15f, 0.74f), (0.7f, 0.52f)).Build();
+
+    /// <summary>The two sides of a column on which stripes point down. It has no lid, so a stack shows no seams.</summary>
+    public static Mesh Stream { get; } = new MeshBuilder().Shaded(1.25f)
+        .Face(new(0.3f, -0.5f, -0.3f), new(0.3f, 0.5f, -0.3f), new(0.3f, 0.5f, 0.3f), new(0.3f, -0.5f, 0.3f))
+        .Face(new(0.3f, -0.5f, 0.3f), new(0.3f, 0.5f, 0.3f), new(-0.3f, 0.5f, 0.3f), new(-0.3f, -0.5f, 0.3f))
         .Build();
 
     /// <summary>Three flowers, low enough to walk over.</summary>
     public static Mesh Flowers { get; } = new MeshBuilder()
-        .Shaded(1.2f).Stems().NextPart().Shaded(1.2f).Blossoms()
+        .Shaded(0.8f).Stems().NextPart().Shaded(1.6f).Blossoms()
         .Build();
 
     private static (Vector3 Foot, float Height)[] FlowerBed =>
         [(new(-0.3f, 0, 0.28f), 0.26f), (new(0.3f, 0, 0.32f), 0.18f), (new(0.33f, 0, -0.27f), 0.22f)];
+
+    /// <summary>Adds the outline of half discs on one base line, in strips that never overlap, since it is seen through.</summary>
+    private static MeshBuilder Puffs(this MeshBuilder mesh, params (float X, float Radius)[] puffs)
+    {
+        const int Strips = 64;
+        var (left, right) = (puffs[0].X - puffs[0].Radius, puffs[^1].X + puffs[^1].Radius);
+        for (int strip = 0; strip < Strips; strip++)
+            mesh.Face(Crown(strip) with { Y = 0 }, Crown(strip), Crown(strip + 1), Crown(strip + 1) with { Y = 0 });
+
+        return mesh;
+
+        Vector3 Crown(int edge)
+        {
+            float x = float.Lerp(left, right, Ease.InOut((float)edge / Strips));
+            return new Vector3(x, MathF.Sqrt(MathF.Max(0, puffs.Max(puff => puff.Radius * puff.Radius - (x - puff.X) * (x - puff.X)))), 0);
+        }
+    }
 
     private static MeshBuilder Stems(this MeshBuilder mesh) => FlowerBed.Aggregate(
         mesh, (_, flower) => mesh.Prism(flower.Foot + Vector3.Up * flower.Height / 2, 0.02f, 0.02f, flower.Height, 4));

@@ -3,14 +3,17 @@ namespace Lumenfold;
 /// <summary>The shapes of the blocks. A cube fills its cell; a feature stands on the origin, to be set on top of one.</summary>
 public static partial class Meshes
 {
-    private const float GateHeight = 1.3f;
+    /// <summary>The height at which an arch's posts end and its bow begins.</summary>
+    private const float ArchSpring = 0.95f;
 
     private static readonly Vector3[] Corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
 
-    public static Mesh SpikeCube { get; } = Glyph.Teeth.OnSides(Cube(0.78f).Shaded(1.05f)).Build();
+    private static Matrix4x4 FacingTheCamera => Matrix4x4.CreateRotationY(MathF.Atan2(CameraRig.LineOfSight.X, CameraRig.LineOfSight.Z));
+
+    public static Mesh SpikeCube { get; } = Glyph.Teeth.OnSides(Cube(0.74f).Shaded(1)).Build();
 
     public static Mesh Spikes { get; } = AtCorners(
-        new MeshBuilder().Shaded(1.12f),
+        new MeshBuilder().Shaded(1.06f),
         (mesh, corner) => mesh.Taper(corner * 0.24f + Vector3.Up * 0.24f, new Vector3(0.42f, 0.48f, 0.42f), 0)).Build();
 
     public static Mesh JumpCube { get; } = Glyph.Chevrons.OnSides(Cube(0.8f).Shaded(1.55f)).Build();
@@ -26,20 +29,25 @@ public static partial class Meshes
         .Ring(Vector3.Up * 0.53f, 0.33f, 0.45f, 0.06f, 24)
         .Build();
 
-    /// <summary>A cube under four posts and their lintels, open to a figure from every side.</summary>
-    public static Mesh Gate { get; } = AtCorners(
-            Glyph.Diamond.OnSides(Cube(0.95f).Shaded(1.7f)).Shaded(1.2f),
-            (mesh, corner) => mesh.Box(corner * 0.46f + Vector3.Up * (0.5f + GateHeight / 2), new Vector3(0.08f, GateHeight, 0.08f)))
-        .Frame(0.5f + GateHeight, 1, 0.1f)
+    /// <summary>
+    /// A cube with an arch that faces the camera. The cube is a hair too large, since the next level's first block lands in
+    /// the same cell, and the two must not fight over its pixels.
+    /// </summary>
+    public static Mesh Gate { get; } = Glyph.Diamond.OnSides(Cube(1, size: 1.008f).Shaded(1.8f))
+        .Placed(FacingTheCamera * Matrix4x4.CreateTranslation(0, 0.5f, 0))
+        .Shaded(1).Arch(0.39f, 0.5f, depth: 0.14f)
+        .Shaded(1.9f).Arch(0.345f, 0.39f, depth: 0.1f)
         .Build();
 
-    public static Mesh Beam { get; } =
-        new MeshBuilder().Box(Vector3.Up * GateHeight / 2, new Vector3(0.86f, GateHeight - 0.02f, 0.86f)).Build();
+    /// <summary>A line of light in the arch's shape, which swells to fill it.</summary>
+    public static Mesh GateRipple { get; } = new MeshBuilder()
+        .Placed(Matrix4x4.CreateTranslation(0, 0, 0.04f) * FacingTheCamera).Shaded(1.3f).Arch(0.34f, 0.43f, depth: 0.01f)
+        .Build();
 
-    /// <summary>Eight loose stones.</summary>
-    public static Mesh Rubble { get; } = AtCorners(new MeshBuilder(), (mesh, corner) => mesh
-        .Shaded(1.12f + corner.X * corner.Z * 0.1f).Box(corner * 0.26f + Vector3.Up * 0.27f, new Vector3(0.43f))
-        .Shaded(1.02f - corner.X * corner.Z * 0.1f).Box(corner * 0.25f + Vector3.Down * 0.24f, new Vector3(0.4f))).Build();
+    /// <summary>Eight loose stones around a dark core.</summary>
+    public static Mesh Rubble { get; } = AtCorners(new MeshBuilder().Shaded(0.4f).Box(Vector3.Zero, new Vector3(0.8f)), (mesh, corner) => mesh
+        .Shaded(1.12f + corner.X * corner.Z * 0.05f).Box(corner * 0.245f + Vector3.Up * 0.275f, new Vector3(0.43f, 0.45f, 0.43f))
+        .Shaded(1.06f - corner.X * corner.Z * 0.05f).Box(corner * 0.24f + Vector3.Down * 0.22f, new Vector3(0.42f))).Build();
 
     public static Mesh Gem { get; } = new MeshBuilder()
         .Prism(Vector3.Down * 0.16f, 0, 0.25f, 0.32f, 4)
@@ -62,18 +70,28 @@ public static partial class Meshes
         return mesh;
     }
 
-    private static MeshBuilder Cube(float shade) => new MeshBuilder().Shaded(shade).Box(Vector3.Zero, Vector3.One);
+    private static MeshBuilder Cube(float shade, float size = 1) => new MeshBuilder().Shaded(shade).Box(Vector3.Zero, new Vector3(size));
 
     private static MeshBuilder AtCorners(MeshBuilder mesh, Func<MeshBuilder, Vector3, MeshBuilder> add) => Corners.Aggregate(mesh, add);
 
-    /// <summary>Adds a square of four bars that lies flat.</summary>
-    private static MeshBuilder Frame(this MeshBuilder mesh, float height, float width, float thickness)
+    /// <summary>An upright outline from the left foot over a half circle to the right foot.</summary>
+    private static Vector3[] ArchOutline(float radius, float z) =>
+    [
+        new(-radius, 0, z),
+        .. Enumerable.Range(0, 13)
+            .Select(step => float.SinCosPi(step / 12f))
+            .Select(angle => new Vector3(-angle.CosPi * radius, ArchSpring + angle.SinPi * radius, z)),
+        new(radius, 0, z),
+    ];
+
+    private static MeshBuilder Arch(this MeshBuilder mesh, float inner, float outer, float depth)
     {
-        float reach = (width - thickness) / 2;
-        foreach (float side in (float[])[-reach, reach])
+        Vector3[][] edges = [ArchOutline(inner, 0), ArchOutline(outer, 0), ArchOutline(outer, depth), ArchOutline(inner, depth)];
+        for (int side = 0; side < edges.Length; side++)
         {
-            mesh.Box(new Vector3(side, height, 0), new Vector3(thickness, thickness, width));
-            mesh.Box(new Vector3(0, height, side), new Vector3(width, thickness, thickness));
+            var (from, to) = (edges[side], edges[(side + 1) % edges.Length]);
+            for (int i = 1; i < from.Length; i++)
+                mesh.Face(from[i - 1], to[i - 1], to[i], from[i]);
         }
 
         return mesh;

@@ -1,0 +1,63 @@
+namespace Lumenfold.Game.Tests;
+
+public sealed class BeatBehaviourTests
+{
+    [Fact]
+    public void A_curve_is_read_at_the_shifted_phase_and_undone_on_disabling()
+    {
+        using var game = TestGame.Playing(Sketch.Frames("S"));
+        var swell = new SceneObject().Spawn().Add(new ScaleOnRhythmPeriodic { m_scale = Vector3.Up, phaseOffset = 0.25f });
+
+        game.RunUntil(() => game.Music.NormalizedBeatTime > 0.9f);
+        Assert.Equal(1.15f, swell.Transform.LocalScale.Y, 0.04f);
+
+        swell.Enabled = false;
+        Assert.Equal(Vector3.One, swell.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Random_colours_are_shared_on_the_beat_and_private_on_the_sub_beat()
+    {
+        using var game = TestGame.Playing(Sketch.Frames("S"));
+        Renderer[] shared = [Painted(new RandomColorOnBeat { everyFrame = true }), Painted(new RandomColorOnBeat()), Painted(new RandomColorOnBeat())];
+        Renderer[] own = [Painted(new RandomColorOnQuarterBeat()), Painted(new RandomColorOnQuarterBeat())];
+        game.RunBeats(1);
+        var earlier = RandomColorOnBeat.color;
+        game.RunBeats(1);
+
+        Assert.NotEqual(earlier, RandomColorOnBeat.color);
+        Assert.All(shared, renderer => Assert.Equal(RandomColorOnBeat.color, renderer.ColorOverride));
+        Assert.NotEqual(own[0].ColorOverride, own[1].ColorOverride);
+
+        static Renderer Painted(RandomColor painter) =>
+            new SceneObject().With(painter, new Renderer(Mesh.Cube, Materials.Stone)).Spawn().Require<Renderer>();
+    }
+
+    [Fact]
+    public void A_block_animates_on_the_beats_on_which_it_shows_at_the_musics_tempo()
+    {
+        using var game = TestGame.Playing(Sketch.Frames("S^", "S."));
+        var animator = game.Level.AllLevelObjects.Single(block => block.Type == (int)BlockType.Spike).Object.Require<Animator>();
+
+        game.RunBeats(1);
+        Assert.False(animator.IsIn("Beat"));
+
+        game.RunBeats(1);
+        Assert.True(animator.IsIn("Beat") && animator.IsIn(BlockAnimations.Appear));
+        Assert.Equal(1 / game.Music.TimePerBeat, animator.Speed, 0.001f);
+    }
+
+    [Fact]
+    public void Every_kind_of_scenery_runs_and_a_quiet_frame_with_it_allocates_nothing()
+    {
+        var kinds = Enum.GetValues<BlockType>().Where(type => type is >= BlockType.Crystal and <= BlockType.Cascade);
+        using var game = TestGame.Playing(Sketch.Parse(string.Concat(kinds.Select(kind => $"put {(int)kind},0,0 {kind}\n")) + "map\n  S*E^JC"));
+        game.RunBeats(12);
+        game.RunFrames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
