@@ -1,6 +1,6 @@
 namespace Lumenfold.Engine.Animation;
 
-/// <summary>How the particles of a burst look and fly. They fan out evenly around the upright axis. Emitters share styles.</summary>
+/// <summary>How the particles of a burst look and fly. They fan out evenly around the upright axis.</summary>
 public sealed record ParticleStyle(Mesh Mesh)
 {
     /// <summary>The most that one emitter keeps; beyond it the oldest make room.</summary>

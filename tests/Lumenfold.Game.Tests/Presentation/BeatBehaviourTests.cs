@@ -19,7 +19,7 @@ public sealed class BeatBehaviourTests
     public void Random_colours_are_shared_on_the_beat_and_private_on_the_sub_beat()
     {
         using var game = TestGame.Playing(Sketch.Frames("S"));
-        Renderer[] shared = [Painted(new RandomColorOnBeat { everyFrame = true }), Painted(new RandomColorOnBeat()), Painted(new RandomColorOnBeat())];
+        Renderer[] shared = [.. new RandomColorOnBeat[] { new() { everyFrame = true }, new(), new() }.Select(Painted)];
         Renderer[] own = [Painted(new RandomColorOnQuarterBeat()), Painted(new RandomColorOnQuarterBeat())];
         game.RunBeats(1);
         var earlier = RandomColorOnBeat.color;
@@ -51,7 +51,8 @@ public sealed class BeatBehaviourTests
     public void Every_kind_of_scenery_runs_and_a_quiet_frame_with_it_allocates_nothing()
     {
         var kinds = Enum.GetValues<BlockType>().Where(type => type is >= BlockType.Crystal and <= BlockType.Cascade);
-        using var game = TestGame.Playing(Sketch.Parse(string.Concat(kinds.Select(kind => $"put {(int)kind},0,0 {kind}\n")) + "map\n  S*E^JC"));
+        string scenery = string.Concat(kinds.Select(kind => $"put {(int)kind},0,0 {kind}\n"));
+        using var game = TestGame.Playing(Sketch.Parse(scenery + "map\n  S*E^JC"));
         game.RunBeats(12);
         game.RunFrames(2);
 

@@ -24,7 +24,8 @@ public sealed class CameraTests
     public void The_dolly_rests_between_the_figure_and_the_masses_where_they_landed(int width, int height, string weight, float x)
     {
         using var game = TestGame.Playing(Sketch.Parse(
-            weight + "\nput 10,1,0 camera-gravity 1\nput 14,1,0 camera-gravity 3\nput 90,1,0 camera-gravity -2\nmap at=10,0,0\n  S"));
+            weight + "\nput 10,1,0 camera-gravity 1\nput 14,1,0 camera-gravity 3\nput 90,1,0 camera-gravity -2"
+            + "\nmap at=10,0,0\n  S"));
         Host.Display.Resize(width, height);
         game.RunSeconds(6);
 

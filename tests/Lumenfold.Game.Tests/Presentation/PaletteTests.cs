@@ -135,5 +135,6 @@ public sealed class PaletteTests
     private static Color Entry(int slot, PaletteColor entry) => Globals.GetVectors("palettes")[slot * 12 + (int)entry];
 
     private static void AssertSlots(params (int Slot, string Palette)[] expected) => Assert.All(
-        expected, pair => Assert.Equal(Palette.GetPalette(pair.Palette, raw: true)!.ground, Entry(pair.Slot, PaletteColor.Ground)));
+        expected,
+        pair => Assert.Equal(Palette.GetPalette(pair.Palette, raw: true)!.ground, Entry(pair.Slot, PaletteColor.Ground)));
 }

@@ -47,13 +47,15 @@ public static class FigureLooks
     private static SceneObject ShadowDisc() =>
         Part(Shadow, FigureMeshes.Shadow).With(new ApplyColorUnlit { color = new Color(0, 0, 0.05f, 0.26f) });
 
-    private static SceneObject Part(string name, Mesh mesh) => new SceneObject(name).With(new Renderer(mesh, Materials.PlayerSolo));
+    private static SceneObject Part(string name, Mesh mesh) =>
+        new SceneObject(name).With(new Renderer(mesh, Materials.PlayerSolo));
 
     private static PlayerParticleBehaviour Particles(SceneObject middle, SceneObject feet, Renderer body)
     {
         var dust = feet.Add(new ParticleEmitter(FigureParticles.Dust, Materials.Dust));
         var ripple = feet.Add(new ParticleEmitter(FigureParticles.Ripple, body));
         var motes = feet.Add(new ParticleEmitter(FigureParticles.Motes, Materials.Spark));
+        var goldConfetti = Sparks(middle, FigureParticles.Confetti);
         return new PlayerParticleBehaviour
         {
             ParticleBehaviours =
@@ -66,7 +68,7 @@ public static class FigureLooks
                 OnLeaving(PlayerState.respawnSpike, 1, ripple),
                 OnEntering(PlayerState.dyingSpike, 26, Thrown(FigureParticles.Shards)),
                 OnEntering(PlayerState.dyingFall, 6, Thrown(FigureParticles.Feathers)),
-                OnEntering(PlayerState.levelFinish, 16, Thrown(FigureParticles.Confetti), Sparks(middle, FigureParticles.Confetti)),
+                OnEntering(PlayerState.levelFinish, 16, Thrown(FigureParticles.Confetti), goldConfetti),
                 ByMeter(TriggerType.OnBeat, 5, motes),
                 ByMeter(TriggerType.OnPlayerBeatMove, 4, motes),
             ],
@@ -91,13 +93,26 @@ public static class FigureLooks
         };
     }
 
-    private static ParticleEmitter Sparks(SceneObject on, ParticleStyle style) => on.Add(new ParticleEmitter(style, Materials.Spark));
+    private static ParticleEmitter Sparks(SceneObject on, ParticleStyle style) =>
+        on.Add(new ParticleEmitter(style, Materials.Spark));
 
-    private static ParticleBehaviourSettings OnEntering(PlayerState state, int amount, params ParticleEmitter[] systems) =>
-        new() { type = TriggerType.OnPlayerMove, hasFromState = false, toState = state, amount = amount, particleSystems = systems };
+    private static ParticleBehaviourSettings OnEntering(PlayerState state, int amount, params ParticleEmitter[] systems) => new()
+    {
+        type = TriggerType.OnPlayerMove,
+        hasFromState = false,
+        toState = state,
+        amount = amount,
+        particleSystems = systems,
+    };
 
-    private static ParticleBehaviourSettings OnLeaving(PlayerState state, int amount, params ParticleEmitter[] systems) =>
-        new() { type = TriggerType.OnPlayerMove, fromState = state, hasToState = false, amount = amount, particleSystems = systems };
+    private static ParticleBehaviourSettings OnLeaving(PlayerState state, int amount, params ParticleEmitter[] systems) => new()
+    {
+        type = TriggerType.OnPlayerMove,
+        fromState = state,
+        hasToState = false,
+        amount = amount,
+        particleSystems = systems,
+    };
 
     private static ParticleBehaviourSettings ByMeter(TriggerType type, int amount, params ParticleEmitter[] systems) => new()
     {

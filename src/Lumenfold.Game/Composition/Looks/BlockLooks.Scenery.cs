@@ -7,13 +7,12 @@ public static partial class BlockLooks
         new SceneObject("Crystal").WithChildren(Drawn("Stone", Meshes.Crystal, Materials.Ornament).Hovering(60));
 
     /// <summary>Three bars that jump one after another.</summary>
-    public static SceneObject Equalizer() => new SceneObject("Equalizer").WithChildren(Enumerable.Range(0, 3).Select(bar =>
-        Drawn("Bar", Meshes.Bar, Materials.Ornament).At((bar - 1) * 0.3f, -0.5f, 0).Scaled(new Vector3(1, 0.25f, 1)).With(
-            new ScaleOnRhythmPeriodic { m_scale = Vector3.Up * (0.75f - bar * 0.17f), m_curve = BeatCurves.Pulse, phaseOffset = bar / 3f })));
+    public static SceneObject Equalizer() => new SceneObject("Equalizer").WithChildren(Enumerable.Range(0, 3).Select(Bar));
 
-    /// <summary>Ground with an inlay that changes its hue on every beat, but never its brightness.</summary>
+    /// <summary>Ground with an inlay that changes its hue on every beat.</summary>
     public static SceneObject DanceFloor() => Cube("Dance Floor", Mesh.Cube, Materials.Ground).WithChildren(
-        OnTop(Meshes.Tile, Materials.Ornament).With(new RandomColorOnBeat { satMin = 0.45f, satMax = 0.5f, intMin = 0.85f, intMax = 0.85f }));
+        OnTop(Meshes.Tile, Materials.Ornament)
+            .With(new RandomColorOnBeat { satMin = 0.45f, satMax = 0.5f, intMin = 0.85f, intMax = 0.85f }));
 
     public static SceneObject Star() => new SceneObject("Star").WithChildren(
         Drawn("Light", Meshes.Gem, Materials.Spark).Scaled(0.24f).With(
@@ -32,6 +31,16 @@ public static partial class BlockLooks
         Drawn("Water", Meshes.Stream, Materials.Water)
             .Rotated(Quaternion.Euler(0, 180, 0))
             .With(new ScrollTexture { Speed = new Vector2(0, 1.2f) }));
+
+    private static SceneObject Bar(int index) => Drawn("Bar", Meshes.Bar, Materials.Ornament)
+        .At((index - 1) * 0.3f, -0.5f, 0)
+        .Scaled(new Vector3(1, 0.25f, 1))
+        .With(new ScaleOnRhythmPeriodic
+        {
+            m_scale = Vector3.Up * (0.75f - index * 0.17f),
+            m_curve = BeatCurves.Pulse,
+            phaseOffset = index / 3f,
+        });
 
     private static SceneObject Planted(string name, Mesh mesh, params Material[] materials) => new SceneObject(name)
         .Dancing(BlockAnimations.Swaying)

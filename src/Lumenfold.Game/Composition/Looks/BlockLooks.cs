@@ -43,7 +43,8 @@ public static partial class BlockLooks
 
     public static SceneObject Pickup() => new SceneObject("Pickup")
         .Popping(BlockAnimations.Pickup)
-        .WithChildren(new SceneObject(BlockAnimations.Feature).WithChildren(Drawn("Gem", Meshes.Gem, Materials.Gold).Scaled(1.1f).Hovering(90)));
+        .WithChildren(new SceneObject(BlockAnimations.Feature).WithChildren(
+            Drawn("Gem", Meshes.Gem, Materials.Gold).Scaled(1.1f).Hovering(90)));
 
     /// <summary>Each grows by a third in a beat, into the place where the next began: an endless passage of light.</summary>
     private static SceneObject GateRipple(float size) => OnTop(Meshes.GateRipple, Materials.Spark)
@@ -63,7 +64,8 @@ public static partial class BlockLooks
 
     private static SceneObject Switch(string name, Mesh mesh) => Cube(name, mesh, Materials.RespawnOff, Materials.Gold);
 
-    private static SceneObject OnTop(Mesh mesh, Material material) => Drawn(BlockAnimations.Feature, mesh, material).At(0, 0.5f, 0);
+    private static SceneObject OnTop(Mesh mesh, Material material) =>
+        Drawn(BlockAnimations.Feature, mesh, material).At(0, 0.5f, 0);
 
     private static SceneObject Cube(string name, Mesh mesh, params Material[] materials) =>
         new SceneObject(name).With(new Renderer(mesh, materials) { Entrance = PopIn });

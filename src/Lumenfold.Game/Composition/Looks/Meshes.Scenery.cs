@@ -19,7 +19,9 @@ public static partial class Meshes
         .NextPart().Shaded(0.84f).Lathe(7, (0.34f, 0.2f), (0.52f, 0.42f), (0.82f, 0.42f), (1.06f, 0.26f), (1.14f, 0.08f))
         .Build();
 
-    public static Mesh Cloud { get; } = new MeshBuilder().Placed(FacingTheCamera).Puffs((-0.85f, 0.42f), (-0.15f, 0.74f), (0.7f, 0.52f)).Build();
+    public static Mesh Cloud { get; } = new MeshBuilder()
+        .Placed(FacingTheCamera).Puffs((-0.85f, 0.42f), (-0.15f, 0.74f), (0.7f, 0.52f))
+        .Build();
 
     /// <summary>The two sides of a column on which stripes point down. It has no lid, so a stack shows no seams.</summary>
     public static Mesh Stream { get; } = new MeshBuilder().Shaded(1.25f)
@@ -35,7 +37,7 @@ public static partial class Meshes
     private static (Vector3 Foot, float Height)[] FlowerBed =>
         [(new(-0.3f, 0, 0.28f), 0.26f), (new(0.3f, 0, 0.32f), 0.18f), (new(0.33f, 0, -0.27f), 0.22f)];
 
-    /// <summary>Adds the outline of half discs on one base line, in strips that never overlap, since it is seen through.</summary>
+    /// <summary>Adds half discs on one base line, as strips that never overlap, since they are seen through.</summary>
     private static MeshBuilder Puffs(this MeshBuilder mesh, params (float X, float Radius)[] puffs)
     {
         const int Strips = 64;
@@ -48,7 +50,8 @@ public static partial class Meshes
         Vector3 Crown(int edge)
         {
             float x = float.Lerp(left, right, Ease.InOut((float)edge / Strips));
-            return new Vector3(x, MathF.Sqrt(MathF.Max(0, puffs.Max(puff => puff.Radius * puff.Radius - (x - puff.X) * (x - puff.X)))), 0);
+            float heightSquared = puffs.Max(puff => puff.Radius * puff.Radius - (x - puff.X) * (x - puff.X));
+            return new Vector3(x, MathF.Sqrt(MathF.Max(0, heightSquared)), 0);
         }
     }
 

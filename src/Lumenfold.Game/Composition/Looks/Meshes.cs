@@ -8,7 +8,8 @@ public static partial class Meshes
 
     private static readonly Vector3[] Corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
 
-    private static Matrix4x4 FacingTheCamera => Matrix4x4.CreateRotationY(MathF.Atan2(CameraRig.LineOfSight.X, CameraRig.LineOfSight.Z));
+    private static Matrix4x4 FacingTheCamera =>
+        Matrix4x4.CreateRotationY(MathF.Atan2(CameraRig.LineOfSight.X, CameraRig.LineOfSight.Z));
 
     public static Mesh SpikeCube { get; } = Glyph.Teeth.OnSides(Cube(0.74f).Shaded(1)).Build();
 
@@ -45,7 +46,7 @@ public static partial class Meshes
         .Build();
 
     /// <summary>Eight loose stones around a dark core.</summary>
-    public static Mesh Rubble { get; } = AtCorners(new MeshBuilder().Shaded(0.4f).Box(Vector3.Zero, new Vector3(0.8f)), (mesh, corner) => mesh
+    public static Mesh Rubble { get; } = AtCorners(Cube(0.4f, size: 0.8f), (mesh, corner) => mesh
         .Shaded(1.12f + corner.X * corner.Z * 0.05f).Box(corner * 0.245f + Vector3.Up * 0.275f, new Vector3(0.43f, 0.45f, 0.43f))
         .Shaded(1.06f - corner.X * corner.Z * 0.05f).Box(corner * 0.24f + Vector3.Down * 0.22f, new Vector3(0.42f))).Build();
 
@@ -70,9 +71,11 @@ public static partial class Meshes
         return mesh;
     }
 
-    private static MeshBuilder Cube(float shade, float size = 1) => new MeshBuilder().Shaded(shade).Box(Vector3.Zero, new Vector3(size));
+    private static MeshBuilder Cube(float shade, float size = 1) =>
+        new MeshBuilder().Shaded(shade).Box(Vector3.Zero, new Vector3(size));
 
-    private static MeshBuilder AtCorners(MeshBuilder mesh, Func<MeshBuilder, Vector3, MeshBuilder> add) => Corners.Aggregate(mesh, add);
+    private static MeshBuilder AtCorners(MeshBuilder mesh, Func<MeshBuilder, Vector3, MeshBuilder> add) =>
+        Corners.Aggregate(mesh, add);
 
     /// <summary>An upright outline from the left foot over a half circle to the right foot.</summary>
     private static Vector3[] ArchOutline(float radius, float z) =>

@@ -26,6 +26,7 @@ public sealed class IllusionStepCover : PlayerStateBehaviour
         }
 
         float nearHeight = player.TargetPlayerPosition.Y - MathF.Min(climb, 0);
-        drawn.Position = Transform.Position + CameraRig.LineOfSight * ((nearHeight - Transform.Position.Y) / CameraRig.LineOfSight.Y);
+        var (position, sight) = (Transform.Position, CameraRig.LineOfSight);
+        drawn.Position = position + sight * ((nearHeight - position.Y) / sight.Y);
     }
 }

@@ -2,7 +2,7 @@ using static Lumenfold.PlayerBehavior;
 
 namespace Lumenfold;
 
-/// <summary>Tells a figure's animator what the figure does. Every change of state sets the trigger of that state's name.</summary>
+/// <summary>Tells a figure's animator what the figure does. Each state has a trigger of its own name.</summary>
 public sealed class PlayerAnimationController : PlayAnimationOnBeat
 {
     public const string HorizontalDirection = "HorizontalDirection";

@@ -6,5 +6,5 @@ public sealed class PlayerCameraShakeBehaviour : PlayerStateBehaviour
     public CameraShake.ShakeProperties onBeatMoveShake;
 
     protected override void PlayerBehavior_OnPlayerMove(PlayerBehavior figure, float beatPrecision, float timing) =>
-        CameraShake.Instance.StartShake(onBeatMoveShake with { strength = Maths.Lerp(0, onBeatMoveShake.strength, beatPrecision) });
+        CameraShake.Instance.StartShake(onBeatMoveShake with { strength = onBeatMoveShake.strength * beatPrecision });
 }

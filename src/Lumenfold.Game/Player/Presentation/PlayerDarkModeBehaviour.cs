@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>In a dark level, the circle of light around a figure: it shows the level's own palette, and pulses with the beat.</summary>
+/// <summary>In a dark level, the circle of light around a figure: it shows the level's own palette.</summary>
 public sealed class PlayerDarkModeBehaviour : OnRhythmPeriodic
 {
     private const float lerpSpeed = 10;

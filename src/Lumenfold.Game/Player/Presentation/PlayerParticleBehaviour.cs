@@ -10,7 +10,8 @@ public sealed partial class PlayerParticleBehaviour : PlayerStateBehaviour
     /// <summary>Emits the burst of a death by spikes from objects of its own, which outlive a figure that is leaving.</summary>
     public void LeaveBurstBehind()
     {
-        foreach (var settings in ParticleBehaviours.Where(settings => settings is { hasToState: true, toState: PlayerState.dyingSpike }))
+        var bursts = ParticleBehaviours.Where(settings => settings is { hasToState: true, toState: PlayerState.dyingSpike });
+        foreach (var settings in bursts)
         {
             foreach (var system in settings.particleSystems)
             {

@@ -29,10 +29,12 @@ public sealed partial class CameraBehavior
 
     public bool DiscoModeActive => enableDiscoMode;
 
+    public bool ShowsDiscoPulse => IsSideChainActive && DiscoModeActive;
+
     /// <summary>How much of the beat's flash is left.</summary>
     public float BeatColorStrength => beatColorFalloff.Evaluate(AudioManager.Instance.NormalizedBeatTime);
 
-    /// <summary>The palettes paint the background, unless the level brings its own and no accessibility setting objects.</summary>
+    /// <summary>A level's own background replaces the palettes', unless an accessibility setting objects.</summary>
     private bool ShowsOwnBackground => enableDebugBackground || (levelData is { overrideGlobalBackgroundSettings: true }
         && !Palette.IsBackgroundStatic && PaletteBehaviour.IfPresent?.A11yOverridePalette is null);
 
@@ -41,7 +43,7 @@ public sealed partial class CameraBehavior
         camera.Background = ShowsOwnBackground ? CameraBackground.Color : CameraBackground.Palette;
         if (enableDebugBackground)
             camera.BackgroundColor = debugBackgroundColor;
-        else if (IsSideChainActive && DiscoModeActive)
+        else if (ShowsDiscoPulse)
             camera.BackgroundColor = Color.Lerp(currentBackgroundSettings.baseColor, currentBackgroundColor, BeatColorStrength);
         else
             camera.BackgroundColor = Color.Lerp(camera.BackgroundColor, currentBackgroundColor, Time.Delta * colorLerpSpeed);
@@ -53,24 +55,28 @@ public sealed partial class CameraBehavior
         if (!Enum.IsDefined(settings.bgStyle))
             currentBackgroundColor = nextBackgroundColor = settings.baseColor;
         else if (PickColor(settings) is { } picked)
-            (currentBackgroundColor, nextBackgroundColor) = IsSideChainActive ? (picked, settings.baseColor) : (nextBackgroundColor, picked);
+            ShowPicked(picked);
     }
 
-    private Color? PickColor(CameraBackgroundSettings settings)
-    {
-        if (settings.bgStyle == BackgroundStyle.randomColor)
-            return Color.RandomHsv(settings.hueMin, settings.hueMax, settings.satMin, settings.satMax, settings.intMin, settings.intMax);
+    /// <summary>A flash shows its colour at once; otherwise a colour waits for the next beat.</summary>
+    private void ShowPicked(Color picked) => (currentBackgroundColor, nextBackgroundColor) =
+        IsSideChainActive ? (picked, currentBackgroundSettings.baseColor) : (nextBackgroundColor, picked);
 
-        int count = settings.bgColors.Count;
+    private Color? PickColor(CameraBackgroundSettings rule)
+    {
+        if (rule.bgStyle == BackgroundStyle.randomColor)
+            return Color.RandomHsv(rule.hueMin, rule.hueMax, rule.satMin, rule.satMax, rule.intMin, rule.intMax);
+
+        int count = rule.bgColors.Count;
         if (count == 0)
             return null;
 
-        if (settings.bgStyle == BackgroundStyle.randomOrder)
+        if (rule.bgStyle == BackgroundStyle.randomOrder)
             currentColorIndex = Host.Random.OtherIndex(currentColorIndex, count);
         else if (++currentColorIndex >= count)
             currentColorIndex = 0;
 
-        return settings.bgColors[currentColorIndex];
+        return rule.bgColors[currentColorIndex];
     }
 
     private void TakeBeatPrecision(float average)

@@ -34,8 +34,8 @@ public sealed partial class CameraBehavior
         camera.Size = Maths.Lerp(camera.Size, goal, Time.Delta * sizeChangeSpeed);
     }
 
-    private void TakeLevelSize(string levelId) =>
-        UpdateTargetSize(LevelDataHandler.GetLevelData(levelId) is { overrideCameraSize: true } level ? level.startCameraSize : 0);
+    private void TakeLevelSize(string levelId) => UpdateTargetSize(
+        LevelDataHandler.GetLevelData(levelId) is { overrideCameraSize: true } level ? level.startCameraSize : 0);
 
     private void MeasureSpread()
     {

@@ -24,7 +24,7 @@ public sealed partial class Palette
     {
         if (GameManager.IfPresent?.CurrentState == GameManager.GameState.editing)
             targetBackgroundColor = Color.White;
-        else if (CameraBehavior.IfPresent is { IsSideChainActive: true, DiscoModeActive: true } rig && AudioManager.Instance.EnableSidechain)
+        else if (CameraBehavior.IfPresent is { ShowsDiscoPulse: true } rig && AudioManager.Instance.EnableSidechain)
             targetBackgroundColor = Color.Lerp(background.baseColor, currentBackgroundColor, rig.BeatColorStrength);
         else
             targetBackgroundColor = currentBackgroundColor;
@@ -39,8 +39,8 @@ public sealed partial class Palette
             BackgroundStyle.sequentialOrder or BackgroundStyle.randomOrder when list.Count == 0 => currentBackgroundColor,
             BackgroundStyle.sequentialOrder => list[backgroundIndex = (backgroundIndex + 1) % list.Count],
             BackgroundStyle.randomOrder => list[backgroundIndex = Host.Random.OtherIndex(backgroundIndex, list.Count)],
-            BackgroundStyle.randomColor =>
-                Color.RandomHsv(settings.hueMin, settings.hueMax, settings.satMin, settings.satMax, settings.intMin, settings.intMax),
+            BackgroundStyle.randomColor => Color.RandomHsv(
+                settings.hueMin, settings.hueMax, settings.satMin, settings.satMax, settings.intMin, settings.intMax),
             _ => settings.baseColor,
         };
     }

@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>A block that changes the palette when it is shown: the figures' circles' in a dark level, the base one in the credits.</summary>
+/// <summary>A block that, when shown, recolours the figures' circles in a dark level, or all of the credits.</summary>
 public sealed class PaletteChangeOnEnable : Component, ISerializableLevelObject
 {
     public static readonly Signal<string> OnBasePaletteChange = new();

@@ -17,7 +17,8 @@ public class PlayAnimationOnBeat : AnimationPlayer
     }
 
     // A block follows its level's beat, which comes after the frame has been switched.
-    protected override void OnEnable() => Listen(levelObject?.LevelObjectHandler?.OnBeatLocal ?? AudioManager.OnBeat, BeatListener);
+    protected override void OnEnable() =>
+        Listen(levelObject?.LevelObjectHandler?.OnBeatLocal ?? AudioManager.OnBeat, BeatListener);
 
     protected virtual void OnBeat(AudioManager.TimelineInfo beat)
     {

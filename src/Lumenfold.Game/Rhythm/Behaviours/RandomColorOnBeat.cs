@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>A new colour on every beat, the same for all. With <c>everyFrame</c> it follows the others and never chooses.</summary>
+/// <summary>A new colour on every beat, the same for all. With <c>everyFrame</c> it only follows the others.</summary>
 public sealed class RandomColorOnBeat : RandomColor
 {
     private static readonly PerRun<(Color Color, ulong Clock)> chosen = new();
