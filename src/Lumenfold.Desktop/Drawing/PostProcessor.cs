@@ -48,7 +48,7 @@ internal sealed class PostProcessor(GL gl, Geometry geometry)
             return;
         }
 
-        var unit = viewport.Height / (2 * view.HalfSize.Y) * Vector2.One / new Vector2(destination.Width, destination.Height);
+        var unit = new Vector2(view.PixelsPerUnit(viewport.Height)) / new Vector2(destination.Width, destination.Height);
         if (effects.AmbientOcclusion)
             FindCorners(view, unit * OcclusionReach);
 

@@ -6,9 +6,12 @@ namespace Lumenfold.Desktop.Drawing;
 /// <summary>Draws one camera's list: the background, the solid things, the palette regions over both, then the translucent.</summary>
 internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, uint> textureOf)
 {
+    private const int DiscSegments = 16;
+
     private readonly ShaderProgram plain = new(gl, Source("surface.vert"), Source("surface.frag"));
     private readonly ShaderProgram overlay = new(gl, Source("surface.vert"), Source("cut.glsl", "surface.frag"));
-    private readonly ShaderProgram backdrop = ForScreen(gl, "cut.glsl", "backdrop.frag");
+    private readonly ShaderProgram backdrop = new(gl, Source("backdrop.vert"), Source("backdrop.frag"));
+    private readonly ShaderProgram backdropEdge = new(gl, Source("backdrop.vert"), Source("cut.glsl", "backdrop.frag"));
     private readonly ShaderProgram copy = ForScreen(gl, "copy.frag");
 
     public void Draw(DrawList list, FaceTones tones, Surface surface, PixelRect viewport)
@@ -68,16 +71,26 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         if (!list.ShowsPaletteBackground)
             return;
 
-        gl.Enable(EnableCap.Blend);
-        backdrop.Use();
+        // Blending costs software GL three times as much as plain filling, so it is kept to a thin strip along the edge.
         foreach (var region in list.Regions)
         {
-            CutTo(region, backdrop, list.View, viewport);
-            backdrop.Set("background", region.Background);
-            geometry.CoverViewport();
+            float depth = region.Depth * list.View.PixelsPerUnit(viewport.Height);
+            DrawBackdrop(backdrop.Use(), region, new Vector2(1, depth + 1), list.View, viewport);
+            gl.Enable(EnableCap.Blend);
+            DrawBackdrop(backdropEdge.Use(), region, new Vector2(-1, 1), list.View, viewport);
+            gl.Disable(EnableCap.Blend);
         }
+    }
 
-        gl.Disable(EnableCap.Blend);
+    private void DrawBackdrop(ShaderProgram program, PaletteRegion region, Vector2 depths, in CameraView view, PixelRect viewport)
+    {
+        int segments = region.Cut.IsDisc ? DiscSegments : 1;
+        CutTo(region, program, view, viewport);
+        program.Set("viewport", new Vector4(viewport.Center, viewport.Width / 2f, viewport.Height / 2f));
+        program.Set("depths", depths);
+        program.Set("segments", segments);
+        program.Set("background", region.Background);
+        geometry.DrawStrip(2 * (segments + 1));
     }
 
     private void Draw(ReadOnlySpan<Batch> batches)
@@ -88,7 +101,7 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
 
     private void CutTo(PaletteRegion region, ShaderProgram program, in CameraView view, PixelRect viewport)
     {
-        float scale = viewport.Height / (2 * view.HalfSize.Y);
+        float scale = view.PixelsPerUnit(viewport.Height);
         var (cut, middle) = (region.Cut, viewport.Center);
         program.Set("cut", cut.IsDisc
             ? new Vector4(middle + cut.Anchor * scale, cut.Distance * scale, 1)

@@ -24,6 +24,8 @@ public readonly struct CameraView(Vector3 position, Quaternion rotation, Vector2
         * Matrix4x4.CreateTranslation(0, 0, -(Near + Far) / 2)
         * Matrix4x4.CreateScale(Vector3.One / new Vector3(HalfSize, (Far - Near) / 2));
 
+    public float PixelsPerUnit(int viewportHeight) => viewportHeight / (2 * HalfSize.Y);
+
     /// <summary>A point in world units from the camera: to the right, up and ahead.</summary>
     public Vector3 ToView(Vector3 point)
     {

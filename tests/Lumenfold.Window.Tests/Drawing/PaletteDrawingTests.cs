@@ -32,7 +32,7 @@ public sealed class PaletteDrawingTests : IDisposable
     {
         var across = new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
         float[] offsets = [-50, -3, 4, 1, 2.5f];
-        Vector4[] shapes = [new(-4, 0, 9, 3), new(0, 0, 0, -1), new(-3, 0, -9, 1.5f), new(9, 5, 0, 2)];
+        Vector4[] shapes = [new(-4, 0, 9, 3), new(0, 0, 0, -1), new(-3, 0, -9, 1.5f), new(47, 5, 0, 40)];
         globals.SetVector("linedef_coefficients", across.AsVector4());
         globals.SetInt("linedef_num_offsets", offsets.Length);
         globals.SetFloats("linedef_offsets", [.. offsets, 0]);

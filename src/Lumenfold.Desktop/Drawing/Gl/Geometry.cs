@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Lumenfold.Desktop.Drawing;
 
-/// <summary>Issues the draw calls: meshes, which it uploads when it first meets them, and the screen-filling triangle.</summary>
+/// <summary>Issues the draw calls: meshes, which it uploads when it first meets them, and flat shapes.</summary>
 internal sealed unsafe class Geometry(GL gl)
 {
     private readonly Dictionary<MeshPart, uint> vertexArrays = [];
@@ -22,12 +22,15 @@ internal sealed unsafe class Geometry(GL gl)
     }
 
     /// <summary>Runs the current program, which starts with screen.vert, over the whole viewport.</summary>
-    public void CoverViewport()
+    public void CoverViewport() => DrawStrip(3);
+
+    /// <summary>Draws flat triangles whose corners the current program makes up from their numbers.</summary>
+    public void DrawStrip(int corners)
     {
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(noVertices);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)corners);
     }
 
     private uint Upload(MeshPart part)

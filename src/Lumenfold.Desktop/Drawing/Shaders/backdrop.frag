@@ -5,6 +5,9 @@ layout(location = 1) out vec4 surface;
 
 void main()
 {
-    color = background * coverage();
+    color = background;
     surface = vec4(0.0);
+#ifdef CUT
+    color *= coverage();
+#endif
 }

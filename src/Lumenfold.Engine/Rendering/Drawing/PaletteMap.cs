@@ -84,6 +84,7 @@ internal sealed class PaletteMap
         {
             var region = regions.Add();
             (region.Cut, region.Reach) = (cut, cut.ReachIn(view.HalfSize, end));
+            region.Depth = cut.IsDisc ? cut.Distance : MathF.Min(end, view.HalfSize.Length()) - cut.Distance;
             (region.Slot, region.Background) = (slot, this[slot, BackgroundEntry]);
             region.Overlay.Clear();
         }

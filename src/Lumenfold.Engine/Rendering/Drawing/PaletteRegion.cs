@@ -5,6 +5,9 @@ public sealed class PaletteRegion
 {
     public Cut Cut { get; internal set; }
 
+    /// <summary>How far inside its edge the region shows, before it ends or a later one has covered it.</summary>
+    public float Depth { get; internal set; }
+
     /// <summary>A rectangle around all that shows of the region, in the same units as its cut.</summary>
     public Rect Reach { get; internal set; }
 
