@@ -6,7 +6,8 @@ namespace Lumenfold.Surveyor;
 internal sealed record Block(BlockType Type, int Timeline, int Frame, int Number)
 {
     public bool IsSolid =>
-        Type is (>= BlockType.Ground and <= BlockType.TimelineToggle) or BlockType.Crumble or BlockType.SoundPad;
+        Type is (>= BlockType.Ground and <= BlockType.TimelineToggle) or BlockType.Crumble or BlockType.SoundPad
+            or BlockType.DanceFloor or BlockType.Tree;
 
     public bool IsTimelineSwitch => Type is >= BlockType.TimelineOn and <= BlockType.TimelineToggle;
 }
