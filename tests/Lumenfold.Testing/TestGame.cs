@@ -27,9 +27,17 @@ public sealed partial class TestGame : TestHost
 
     public int Deaths { get; private set; }
 
-    /// <summary>The game as a player starts it, once the title level has assembled.</summary>
-    public static TestGame AtTitle(TempFolder? userFolder = null, Func<Platform, Platform>? adjust = null) =>
+    /// <summary>The game as a player starts it, once the title level has assembled: it asks for any key.</summary>
+    public static TestGame AtPrompt(TempFolder? userFolder = null, Func<Platform, Platform>? adjust = null) =>
         new TestGame(userFolder, adjust).Start(game => game.RunUntilSettled());
+
+    /// <summary>The game on its title screen, after a key has answered the prompt.</summary>
+    public static TestGame AtTitle(TempFolder? userFolder = null, Func<Platform, Platform>? adjust = null) =>
+        AtPrompt(userFolder, adjust).Start(game =>
+        {
+            game.Press(Key.Space);
+            game.RunFrames();
+        });
 
     /// <summary>
     /// The game in a level, with no menu open, on the first beat of the level's music: frame 0 shows, and the figure is

@@ -13,6 +13,10 @@ public sealed partial class InputPlayer
 
         foreach (var controller in controllers)
         {
+            // The keyboard may be shared, so only bound keys tell who is using it. A gamepad is all one player's.
+            if (controller is Gamepad { AnyButtonPressed: true })
+                LastActiveController = controller;
+
             foreach (var map in maps)
             {
                 if (map.Kind == controller.Kind && map.Enabled)

@@ -50,7 +50,7 @@ public sealed partial class InputPlayer
 
     public int GamepadCount => controllers.Count(static controller => controller is Gamepad);
 
-    /// <summary>The controller that last pressed one of the player's actions.</summary>
+    /// <summary>The controller that the player used last.</summary>
     public Controller? LastActiveController { get; private set; }
 
     /// <summary>Scales the sticks and triggers; 0 switches them off.</summary>

@@ -67,6 +67,8 @@ public sealed partial class InputSystem
 
     public InputAction? FindAction(string name) => Actions.FirstOrDefault(action => action.Name == name);
 
+    public Controller? FindController(Predicate<Controller> match) => controllers.Find(match);
+
     /// <summary>The first player who holds a controller.</summary>
     public InputPlayer? OwnerOf(Controller controller)
     {

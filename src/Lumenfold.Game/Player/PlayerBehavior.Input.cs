@@ -10,6 +10,7 @@ public sealed partial class PlayerBehavior
     public float idleTimeUntilDropout = 60;
 
     private readonly List<IPlayerInput> playerInputs = [];
+    private InputDirectionUI? inputDirectionUI;
     private Vector3 lastInputDirection;
     private bool acceptPlayerInput = true;
 
@@ -63,8 +64,9 @@ public sealed partial class PlayerBehavior
     private void CountIdleTime()
     {
         IdleTimer += Time.Delta;
+        if (idleTimeUntilUI > 0 && IdleTimer > idleTimeUntilUI && inputDirectionUI.IfAlive() is null)
+            inputDirectionUI = InputDirectionUI.Show(null, Transform.Position + Vector3.Down / 2, this);
 
-        // TODO: after idleTimeUntilUI, when no hint is showing, inputDirectionUI = InputDirectionUI.Show(...)
         if (idleTimeUntilDropout > 0 && IdleTimer > idleTimeUntilDropout)
             PlayerManager.Instance.RemovePlayer(PlayerId);
     }

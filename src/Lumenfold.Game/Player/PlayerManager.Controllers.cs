@@ -26,7 +26,12 @@ public sealed partial class PlayerManager
             player.JoystickAxisSensitivity = enabled ? 1 : 0;
     }
 
-    // TODO: ReassignController(playerId) opens ControllerAssignmentPrompt with AssignController, then enables the menu maps
+    public void ReassignController(int playerId)
+    {
+        ControllerAssignmentPrompt.Show(playerId, AssignController);
+        SetPlayerMenuControls(true);
+    }
+
     public void AssignController(int playerId, Controller controller, int inputLayoutId, bool clearAllControllers)
     {
         if (controller is Keyboard)

@@ -18,8 +18,6 @@ public sealed class InputMapper
 
     public bool IsIdle => Current is null;
 
-    public float TimeLeft => IsIdle ? 0 : (float)Math.Max(0, deadline - Time.Real);
-
     public void Start(Request request)
     {
         Current = request;

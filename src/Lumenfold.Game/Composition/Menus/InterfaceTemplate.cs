@@ -13,7 +13,13 @@ public static class InterfaceTemplate
         SlidingCamera(Menu.TargetCamera.MonitorCloseUp, WipeDirection.Right),
         SlidingCamera(Menu.TargetCamera.Camera3, WipeDirection.Right),
         Mirror(),
-        new SceneObject("Menus").With(new MenuManager { menuTemplates = MenuTemplates.All, showMenuOnCreation = startsOnTitle }),
+        new SceneObject("Menus").With(new MenuManager
+        {
+            menuTemplates = MenuTemplates.All,
+            showMenuOnCreation = startsOnTitle,
+            keyboardIconMap = KeyGlyphs.KeyboardMap(),
+            controllerButtonIconMaps = [.. Enum.GetValues<GamepadStyle>().Select(KeyGlyphs.GamepadMap)],
+        }),
         new SceneObject("Labels").With(new WorldspaceUIManager { uiTemplates = LabelTemplates.All }),
         Notices(),
         GameSettings.Current.Touch ? TouchButton() : TouchButton().Inactive());

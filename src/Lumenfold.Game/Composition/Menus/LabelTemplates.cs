@@ -9,7 +9,26 @@ public static class LabelTemplates
     [
         new Template<SimpleLabel>(Simple),
         new Template<PlayerStatsValueLabel>(PlayerStatsValue),
+        new Template<InputDirectionUI>(InputDirections),
     ];
+
+    // Each key lies the way that its step goes on the screen.
+    private static SceneObject InputDirections()
+    {
+        var label = new InputDirectionUI();
+        var view = Quaternion.Inverse(Quaternion.LookingAlong(CameraRig.LineOfSight));
+        return InWorld(
+            Hint(Vector3.Left * 1.4f).Out(out label.textLeft),
+            Hint(Vector3.Right * 1.4f).Out(out label.textRight),
+            Hint(Vector3.Back * 1.9f).Out(out label.textDown),
+            Hint(Vector3.Forward * 1.9f).Out(out label.textUp)).With(label);
+
+        SceneObject Hint(Vector3 offset)
+        {
+            var place = Vector3.Transform(offset, view) * Canvas.UnitsPerCell;
+            return Chip(BoundKey(height: 26)).Padded(5).Adjust<Image>(plate => plate.CornerRadius = 9).Floating(Anchors.Center, place.X, place.Y);
+        }
+    }
 
     private static SceneObject Simple()
     {

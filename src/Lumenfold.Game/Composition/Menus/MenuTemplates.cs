@@ -10,5 +10,9 @@ public static class MenuTemplates
         new MenuTemplate<SpinnerMenu>(BusyTemplates.Service),
         new MenuTemplate<GifRecorderUI>(BusyTemplates.Gif),
         new MenuTemplate<OptionsMenu>(OptionsTemplate.Build),
+        new MenuTemplate<ControlsMenu>(ControlsTemplates.Controls),
+        new MenuTemplate<ControllerDetectionPrompt>(ControlsTemplates.Detection),
+        new MenuTemplate<ControllerAssignmentPrompt>(ControlsTemplates.Assignment),
+        new MenuTemplate<ReassignInputMenu>(ControlsTemplates.Reassignment),
     ];
 }

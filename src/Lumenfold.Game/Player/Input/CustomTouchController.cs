@@ -3,7 +3,7 @@ namespace Lumenfold;
 /// <summary>Turns each finished swipe into a pulse on the virtual touch controller, so that it arrives as an action.</summary>
 public sealed class CustomTouchController : Component
 {
-    private const int SourceId = 3;
+    public const int SourceId = 3;
 
     private PlayerTouchInput touchInput = null!;
     private VirtualController? touchController;

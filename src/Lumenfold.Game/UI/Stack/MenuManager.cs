@@ -76,7 +76,8 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     {
         if (showMenuOnCreation)
         {
-            // TODO: MainMenu.Show(); ControllerDetectionPrompt.Show(0, PlayerManager.Instance.AssignController);
+            // TODO: MainMenu.Show();
+            ControllerDetectionPrompt.Show(0, PlayerManager.Instance.AssignController);
         }
     }
 
