@@ -29,11 +29,13 @@ public static class CameraRig
             platformCameraSizeFactorPortrait = 1.7f,
             zoomCurve = Curve.Linear((0.32f, 0), (0.56f, 1.1f), (1, 3)),
             shakeProperties = new(angle: 70, strength: 0.3f, minSpeed: 3, maxSpeed: 14, duration: 0.45f, 0.5f, 0.4f),
+
+            // The palettes paint the sky; this colour shows in the veil behind a dialog.
             currentBackgroundSettings = new()
             {
                 bgStyle = CameraBehavior.CameraBackgroundSettings.BackgroundStyle.sequentialOrder,
-                baseColor = Color.FromHex("#1A1640"),
-                bgColors = [Color.FromHex("#1F1B4C"), Color.FromHex("#1B1E45")],
+                baseColor = Theme.Ink,
+                bgColors = [Color.FromHex("#120E2A"), Color.FromHex("#0F1028")],
             },
         },
         // The view leans in on every beat for as long as the players keep time.

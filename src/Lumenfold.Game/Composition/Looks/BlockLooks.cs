@@ -28,7 +28,7 @@ public static partial class BlockLooks
 
     /// <param name="renderer">Its material shows what kind of level the exit stands in.</param>
     public static SceneObject Exit(out Renderer renderer) => new SceneObject("Exit")
-        .With(new Renderer(Meshes.Gate, Materials.Exit), out renderer)
+        .With(new Renderer(Meshes.Gate, Materials.Exit, Materials.Ground), out renderer)
         .WithChildren(GateRipple(0), GateRipple(1 / 3f), GateRipple(2 / 3f));
 
     public static SceneObject StateSwitch() => Switch("State Switch", StateSwitchMesh);

@@ -31,13 +31,15 @@ public static partial class Meshes
         .Build();
 
     /// <summary>
-    /// A cube with an arch that faces the camera. The cube is a hair too large, since the next level's first block lands in
-    /// the same cell, and the two must not fight over its pixels.
+    /// An arch on a threshold, facing the camera, and, as its second part, the cube under them. In one colour the two would
+    /// look like a padlock.
     /// </summary>
-    public static Mesh Gate { get; } = Glyph.Diamond.OnSides(Cube(1, size: 1.008f).Shaded(1.8f))
+    public static Mesh Gate { get; } = new MeshBuilder()
+        .Box(Vector3.Up * 0.43f, new Vector3(1.02f, 0.16f, 1.02f))
         .Placed(FacingTheCamera * Matrix4x4.CreateTranslation(0, 0.5f, 0))
         .Shaded(1).Arch(0.39f, 0.5f, depth: 0.14f)
         .Shaded(1.9f).Arch(0.345f, 0.39f, depth: 0.1f)
+        .NextPart().Placed(Matrix4x4.Identity).Shaded(1).Box(Vector3.Zero, Vector3.One)
         .Build();
 
     /// <summary>A line of light in the arch's shape, which swells to fill it.</summary>

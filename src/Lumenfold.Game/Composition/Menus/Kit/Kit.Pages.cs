@@ -62,7 +62,8 @@ public static partial class Kit
         Box(content).With(new Canvas(CanvasSpace.World), new CanvasGroup());
 
     /// <summary>Covers the whole menu, to push back what lies beneath.</summary>
-    public static SceneObject Veil() => Shape(Theme.Veil).Filling();
+    public static SceneObject Veil() =>
+        Shape(Theme.Ink).Filling().With(new CanvasGroup { Alpha = Theme.Veil.A }, new ApplyCameraBackgroundColor());
 
     /// <summary>A dark column with a hard, coloured shadow.</summary>
     public static SceneObject Panel(params IEnumerable<SceneObject> content)
