@@ -24,6 +24,9 @@ public sealed class CalibrationBehaviour : Component
 
     public bool IsCalibrating { get; set; }
 
+    /// <summary>How much of what a calibration needs has been recorded, from 0 to 1.</summary>
+    public float Progress => (float)Math.Min(beatList.Count, playerInputList.Count) / sampleSize;
+
     public bool Calibrated => CalibrationCount > 0;
 
     public int CalibrationCount

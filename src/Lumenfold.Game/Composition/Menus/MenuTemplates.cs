@@ -14,5 +14,6 @@ public static class MenuTemplates
         new MenuTemplate<ControllerDetectionPrompt>(ControlsTemplates.Detection),
         new MenuTemplate<ControllerAssignmentPrompt>(ControlsTemplates.Assignment),
         new MenuTemplate<ReassignInputMenu>(ControlsTemplates.Reassignment),
+        new MenuTemplate<CalibrationMenu>(OptionsTemplate.Calibration),
     ];
 }

@@ -11,7 +11,26 @@ public static class OptionsTemplate
             ("MENU_OPTIONS_TAB_GAME", Game()),
             ("MENU_OPTIONS_TAB_VIDEO", Video(menu)),
             ("MENU_OPTIONS_TAB_AUDIO", Audio(menu)),
-            ("MENU_OPTIONS_TAB_ASSIST", Assist())));
+            ("MENU_OPTIONS_TAB_ASSIST", Assist())))
+            .With(new CalibrationBehaviour());
+    }
+
+    public static SceneObject Calibration()
+    {
+        // The level beats too, and would give the beat away to the eye.
+        var menu = new CalibrationMenu { alphaMenuUnderneath = 0 };
+        var pulse = Icon(Icons.Diamond, 72)
+            .Tinted(Theme.Mint)
+            .With(new ScaleOnRhythmPeriodic { m_scale = Vector3.One, m_curve = Curve.Eased((0, 1), (0.4f, 0)) });
+        return Overlay(
+            menu,
+            Shape(Theme.Surface).Filling(),
+            Panel(
+                Paragraph(style: Theme.LeadType).Out(out menu.instructions),
+                Box(pulse).Sized(Extent.Fill, 140).As(out menu.pulse),
+                ProgressBar().Out(out menu.progress),
+                Hints(BackHint("MENU_CANCEL")))
+            .Sized(600, Extent.Fit));
     }
 
     private static SceneObject Game() => List(
@@ -23,6 +42,7 @@ public static class OptionsTemplate
         Stepper("MENU_OPTION_RESOLUTION", out menu.prevResolutionButton, out menu.resolutionText, out menu.nextResolutionButton),
         Toggle("MENU_OPTION_FULLSCREEN").Out(out menu.fullscreenToggle),
         Toggle("MENU_OPTION_ANTIALIASING").Out(out menu.antiAliasingToggle),
+        Toggle("MENU_OPTION_GIFBUFFER").Out(out menu.enableGifBufferToggle),
         Button("MENU_OPTION_APPLY", menu.OnApplyChangesPressed),
         Effect("MENU_OPTION_AMBIENTOCCLUSION", "ambientOcclusion"),
         Effect("MENU_OPTION_BLOOM", "bloom"),
@@ -31,7 +51,10 @@ public static class OptionsTemplate
     private static SceneObject Audio(OptionsMenu menu) => List(
         Slider("MENU_OPTION_SFXVOLUME", new Slider { Max = 100, Step = 5 }, "{0:0}%").Storing("AudioSfxVolume", 1, divideBy: 100),
         Toggle("MENU_OPTION_CLICKMODE").OnToggle(menu.SetClickMode).Out(out menu.clickmodeToggle),
-        Explanation("MENU_OPTION_CLICKMODE_NOTE"));
+        Explanation("MENU_OPTION_CLICKMODE_NOTE"),
+        Latency("MENU_OPTION_AUDIOLATENCY", CalibrationBehaviour.Mode.Audio),
+        Latency("MENU_OPTION_VIDEOLATENCY", CalibrationBehaviour.Mode.Video),
+        Explanation("MENU_OPTION_LATENCY_NOTE"));
 
     private static SceneObject Assist()
     {
@@ -64,6 +87,12 @@ public static class OptionsTemplate
             .WithChildren(Icon(null).Floating(Anchors.Right, -92).Out(out unlock.Image))
             .Storing("GameplayFreeTempoMode")
             .With(unlock, new ResetTempoOnDisable());
+    }
+
+    private static SceneObject Latency(string key, CalibrationBehaviour.Mode mode)
+    {
+        var start = new CalibrationButton(mode);
+        return Setting(new Button(), key, Text().Tinted(Theme.Mint).Out(out start.result)).With(start);
     }
 
     private static SceneObject Effect(string key, string preference) =>

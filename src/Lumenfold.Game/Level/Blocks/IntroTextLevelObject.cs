@@ -28,6 +28,6 @@ public sealed class IntroTextLevelObject : Component, ISerializableLevelObject
     {
         i = index;
         text.Key = localizationIds.ElementAtOrDefault(i) ?? "";
-        text.Object.GetInParents<Canvas>()!.Enabled = text.Key.Length > 0;
+        text.Object.GetInParents<CanvasGroup>()!.Alpha = text.Key.Length > 0 ? 1 : 0;
     }
 }

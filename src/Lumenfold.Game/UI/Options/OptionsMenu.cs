@@ -9,6 +9,7 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
     public Toggle fullscreenToggle = null!;
     public Toggle antiAliasingToggle = null!;
     public Toggle clickmodeToggle = null!;
+    public Toggle enableGifBufferToggle = null!;
 
     /// <summary>The real seconds after which unconfirmed settings are taken back.</summary>
     public float confirmSettingsTimer = 5;
@@ -17,6 +18,7 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
     private Resolution lastWorkingResolution;
     private bool lastFullscreenSetting;
     private bool prevAA;
+    private RecordAndSaveGif? recordAndSaveGif;
 
     /// <summary>The chosen resolution. It wraps round the ends of the list.</summary>
     public int CurrentResolutionIndex
@@ -70,8 +72,9 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
         fullscreenToggle.IsOn = ScreenSettings.fullscreen;
         antiAliasingToggle.IsOn = PostProcessingSettings.antiAliasing;
         clickmodeToggle.IsOn = AudioManager.Instance.EnableClickMode;
+        recordAndSaveGif = Host.Scenes.Find<RecordAndSaveGif>();
+        enableGifBufferToggle.IsOn = recordAndSaveGif is { Enabled: true };
 
-        // TODO: enableGifBufferToggle shows whether the main camera's RecordAndSaveGif is enabled; Apply sets it
         bool IsCurrent(Resolution each) => (each.Width, each.Height) == (current.Width, current.Height);
     }
 
@@ -81,6 +84,7 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
         prevAA = PostProcessingSettings.antiAliasing;
         SetScreen(availableResolutions[CurrentResolutionIndex], fullscreenToggle.IsOn, antiAliasingToggle.IsOn);
         SetClickMode(clickmodeToggle.IsOn);
+        recordAndSaveGif?.Enabled = enableGifBufferToggle.IsOn;
         YesNoMenu.Show(() => Host.Preferences.Save(), "MENU_OPTIONS_VIDEO", RestorePrevSettings, confirmSettingsTimer);
     }
 

@@ -38,7 +38,10 @@ public static partial class Kit
         const float Overhang = 200;
         menu.alphaMenuUnderneath = 0;
 
-        var band = Box(Band(Theme.Coral, 10).Floating(Anchors.Right, 52), Band(Theme.Ink, Width + Overhang).Floating(Anchors.Right, 30))
+        var band = Box(
+                Band(Theme.Ink, 24).Floating(Anchors.Right, 48).With(new ApplyCameraBackgroundColor()),
+                Band(Theme.Coral, 10).Floating(Anchors.Right, 52),
+                Band(Theme.Ink, Width + Overhang).Floating(Anchors.Right, 30))
             .Sized(Width, Extent.Fill)
             .Anchored(Anchors.Left)
             .With(new MenuEntrance(new Vector2(-120, 0)));

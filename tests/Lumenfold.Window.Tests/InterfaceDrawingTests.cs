@@ -1,0 +1,46 @@
+namespace Lumenfold.Window.Tests;
+
+public sealed class InterfaceDrawingTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    private readonly DrawingHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("Wim Olé")]
+    [InlineData("Привет, 音楽")]
+    public void A_text_fills_the_rectangle_that_was_measured_for_it(string text)
+    {
+        var label = Kit.Text(text, new TextStyle(60, FontWeight.Black)).Tinted(Red).Anchored(Anchors.TopLeft, 100, -200);
+        Kit.Hud("Canvas", label).Spawn();
+
+        var ink = Covered(host.Draw(), Red);
+
+        var bounds = label.Require<UIRect>().Bounds;
+        Assert.Equal(ink, ink.Intersect(bounds));
+        Assert.InRange(ink.Width, bounds.Width - 12, bounds.Width);
+    }
+
+    [Fact]
+    public void A_cameras_texture_shows_upright_and_clipped_also_in_a_supersized_capture()
+    {
+        var texture = new RenderTexture("Preview");
+        new SceneObject().With(new Camera { TargetTexture = texture, Background = CameraBackground.Color }, out var camera).Spawn();
+        Kit.Box(Kit.Shape(Red).Sized(Extent.Fill, 360).Anchored(Anchors.Top))
+            .With(new Canvas(CanvasSpace.Camera) { Camera = camera })
+            .Spawn();
+        var view = Kit.Box().Sized(320, 180).Floating(Anchors.TopLeft).With(new TextureView { Texture = texture });
+        Kit.Hud("Canvas", Kit.Box(view).Sized(200, 180).Anchored(Anchors.TopLeft).Adjust<UIRect>(rect => rect.ClipsChildren = true)).Spawn();
+
+        Assert.Equal(new Rect(0, 0, 200, 90), Covered(host.Draw(), Red));
+        Assert.Equal(new Rect(0, 0, 400, 180), Covered(host.Draw(2560, 1440), Red));
+    }
+
+    private static Rect Covered(Picture picture, Color color)
+    {
+        var points = picture.Find(color);
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max) + Vector2.One);
+    }
+}
