@@ -39,11 +39,13 @@ public static class ScreenAudit
 
     private static Rect Visible(DrawCommand line) => line.ScreenArea.Intersect(line.Clip);
 
-    private static bool Overlap(DrawCommand a, DrawCommand b) => Visible(a).Intersect(Visible(b)) is { Width: > Tolerance, Height: > Tolerance };
+    private static bool Overlap(DrawCommand a, DrawCommand b) =>
+        Visible(a).Intersect(Visible(b)) is { Width: > Tolerance, Height: > Tolerance };
 
     private static bool MayBeClipped(Label label) =>
         label.Object.GetInParents<ScrollView>() is not null || label.Object.GetInParents<InputField>() is not null;
 
-    private static bool IsOnTop(Label label) => label.Object.GetInParents<Dropdown>()?.Transform.FindChild(Dropdown.ListName) is { } list
+    private static bool IsOnTop(Label label) =>
+        label.Object.GetInParents<Dropdown>()?.Transform.FindChild(Dropdown.ListName) is { } list
         && list.Object.GetAllInChildren<Label>().Contains(label);
 }

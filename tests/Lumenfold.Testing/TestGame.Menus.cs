@@ -51,13 +51,16 @@ public sealed partial class TestGame
     /// <summary>Gives wipes and entrances the time they take.</summary>
     public void RunUntilMenusRest() => RunSeconds(0.5);
 
-    /// <summary>Fails if a text on the screen is cut, off the screen or on top of another, at any size or in any language.</summary>
+    /// <summary>
+    /// Fails if a text on the screen is cut, off the screen or on top of another, at any size or in any language.
+    /// </summary>
     public void AssertTextsFit()
     {
         RunUntilMenusRest();
         var (width, height, chosen) = (Host.Display.Width, Host.Display.Height, Host.Localiser.Language);
         List<string> faults = [];
-        foreach (var (language, size) in Host.Localiser.Languages.SelectMany(_ => WindowSizes, (language, size) => (language, size)))
+        var cases = Host.Localiser.Languages.SelectMany(_ => WindowSizes, (language, size) => (language, size));
+        foreach (var (language, size) in cases)
         {
             Host.Localiser.Language = language;
             Host.Display.Resize(size.Width, size.Height);
@@ -80,8 +83,10 @@ public sealed partial class TestGame
         {
             foreach (var direction in Enum.GetValues<MoveDirection>())
             {
-                bool changesValue = from is Slider or Stepper or TabBar or InputField && direction is MoveDirection.Left or MoveDirection.Right;
-                if (!changesValue && from.Neighbour(direction) is { IsActiveAndEnabled: true } next && routes.TryAdd(next, [.. routes[from], direction]))
+                bool changesValue =
+                    from is Slider or Stepper or TabBar or InputField && direction is MoveDirection.Left or MoveDirection.Right;
+                if (!changesValue && from.Neighbour(direction) is { IsActiveAndEnabled: true } next
+                    && routes.TryAdd(next, [.. routes[from], direction]))
                     frontier.Enqueue(next);
             }
         }
@@ -97,6 +102,7 @@ public sealed partial class TestGame
             .Where(label => label.Text == shown)
             .Select(label => label.Object.GetInParents<Selectable>())
             .LastOrDefault(control => control is not null)
-            ?? throw new InvalidOperationException($"{TopMenu} has no control \"{shown}\". On screen: {string.Join(" | ", VisibleTexts)}");
+            ?? throw new InvalidOperationException(
+                $"{TopMenu} has no control \"{shown}\". On screen: {string.Join(" | ", VisibleTexts)}");
     }
 }

@@ -27,12 +27,15 @@ public sealed class InterfaceDrawingTests : IDisposable
     public void A_cameras_texture_shows_upright_and_clipped_also_in_a_supersized_capture()
     {
         var texture = new RenderTexture("Preview");
-        new SceneObject().With(new Camera { TargetTexture = texture, Background = CameraBackground.Color }, out var camera).Spawn();
+        new SceneObject()
+            .With(new Camera { TargetTexture = texture, Background = CameraBackground.Color }, out var camera)
+            .Spawn();
         Kit.Box(Kit.Shape(Red).Sized(Extent.Fill, 360).Anchored(Anchors.Top))
             .With(new Canvas(CanvasSpace.Camera) { Camera = camera })
             .Spawn();
         var view = Kit.Box().Sized(320, 180).Floating(Anchors.TopLeft).With(new TextureView { Texture = texture });
-        Kit.Hud("Canvas", Kit.Box(view).Sized(200, 180).Anchored(Anchors.TopLeft).Adjust<UIRect>(rect => rect.ClipsChildren = true)).Spawn();
+        var window = Kit.Box(view).Sized(200, 180).Anchored(Anchors.TopLeft).Adjust<UIRect>(rect => rect.ClipsChildren = true);
+        Kit.Hud("Canvas", window).Spawn();
 
         Assert.Equal(new Rect(0, 0, 200, 90), Covered(host.Draw(), Red));
         Assert.Equal(new Rect(0, 0, 400, 180), Covered(host.Draw(2560, 1440), Red));

@@ -24,7 +24,8 @@ internal sealed class MenuDrawingBenchmark : IBenchmark
         for (int frame = 0; frame < QuietFrames; frame++)
             Frame();
 
-        yield return Figure.AtMost("Allocated in such a frame", 0, (GC.GetAllocatedBytesForCurrentThread() - before) / QuietFrames, "bytes");
+        yield return Figure.AtMost(
+            "Allocated in such a frame", 0, (GC.GetAllocatedBytesForCurrentThread() - before) / QuietFrames, "bytes");
 
         void Frame()
         {

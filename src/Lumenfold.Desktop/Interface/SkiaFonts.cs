@@ -3,14 +3,17 @@ using SkiaSharp;
 
 namespace Lumenfold.Desktop.Interface;
 
-/// <summary>The system's sans-serif, Inter where it is installed. A character that it lacks comes from any font that has it.</summary>
+/// <summary>
+/// The system's sans-serif, Inter where it is installed. A character that it lacks comes from any font that has it.
+/// </summary>
 internal sealed class SkiaFonts : ITextMeasurer, IDisposable
 {
     private const float MeasuringSize = 256;
 
     private static readonly string[] PreferredFamilies = ["Inter", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
 
-    private readonly string family = PreferredFamilies.FirstOrDefault(SKFontManager.Default.FontFamilies.Contains) ?? "sans-serif";
+    private readonly string family = PreferredFamilies.FirstOrDefault(SKFontManager.Default.FontFamilies.Contains)
+        ?? "sans-serif";
     private readonly Dictionary<(string Family, FontWeight), SKFont> fonts = [];
     private readonly Dictionary<(Rune, FontWeight), Glyph> glyphs = [];
 

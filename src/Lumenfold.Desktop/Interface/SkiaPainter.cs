@@ -130,7 +130,8 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
 
     private SKSurface? WrapFramebuffer(uint framebuffer, int width, int height)
     {
-        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(framebuffer, GlRgba8));
+        using var target = new GRBackendRenderTarget(
+            width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(framebuffer, GlRgba8));
         return SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

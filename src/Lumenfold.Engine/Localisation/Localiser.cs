@@ -17,7 +17,8 @@ public sealed class Localiser(ContentPackage package, Preferences preferences)
     public Signal LanguageChanged { get; } = new();
 
     /// <summary>The languages that have tables, by their English names.</summary>
-    public IReadOnlyList<string> Languages => field ??= [.. package.List(Folder, "*.json").Select(path => path.Split('/')[1]).Distinct()];
+    public IReadOnlyList<string> Languages =>
+        field ??= [.. package.List(Folder, "*.json").Select(path => path.Split('/')[1]).Distinct()];
 
     /// <summary>The selected language. One without tables selects the default.</summary>
     public string Language

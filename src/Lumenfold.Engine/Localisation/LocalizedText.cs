@@ -1,6 +1,8 @@
 namespace Lumenfold.Engine.Localisation;
 
-/// <summary>While enabled, keeps the <see cref="Label"/> on its object showing the text of a key in the selected language.</summary>
+/// <summary>
+/// While enabled, keeps the <see cref="Label"/> on its object showing the text of a key in the selected language.
+/// </summary>
 public sealed class LocalizedText(string key = "") : Component
 {
     private object?[] parameters = [];

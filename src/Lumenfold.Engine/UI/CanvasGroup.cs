@@ -9,5 +9,6 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Whether no group at or above an object locks it.</summary>
     internal static bool Allows(SceneObject element) =>
-        element.Get<CanvasGroup>() is not { Interactable: false } && (element.Transform.Parent is not { } parent || Allows(parent.Object));
+        element.Get<CanvasGroup>() is not { Interactable: false }
+        && (element.Transform.Parent is not { } parent || Allows(parent.Object));
 }

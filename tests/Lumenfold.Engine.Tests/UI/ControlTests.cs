@@ -6,7 +6,8 @@ public sealed class ControlTests : ToolkitFixture
     public void The_focus_skips_what_cannot_be_used_and_goes_round_from_the_bottom_to_the_top()
     {
         Button[] buttons = [new(), new() { Interactable = false }, new(), new()];
-        Show(Group(Flow.Column, 200, Cell(buttons[0]), Cell(buttons[1]), Group(Flow.Row, 200, Cell(buttons[2]), Cell(buttons[3]))));
+        var pair = Group(Flow.Row, 200, Cell(buttons[2]), Cell(buttons[3]));
+        Show(Group(Flow.Column, 200, Cell(buttons[0]), Cell(buttons[1]), pair));
         buttons[0].Select();
 
         var visited = new[] { Key.Down, Key.Right, Key.Right, Key.Down, Key.Up }.Select(key =>

@@ -62,11 +62,14 @@ public sealed class LayoutTests : ToolkitFixture
     [Fact]
     public void A_canvas_slides_with_its_cameras_viewport_and_a_world_canvas_lies_where_the_camera_sees_it()
     {
-        new SceneObject().With(new Camera { IsMain = true, Size = 5.625f, Viewport = new Rect(0.25f, 0, 1, 1) }, out var camera).Spawn();
+        new SceneObject()
+            .With(new Camera { IsMain = true, Size = 5.625f, Viewport = new Rect(0.25f, 0, 1, 1) }, out var camera)
+            .Spawn();
         Box(0, 0, new Canvas(CanvasSpace.Camera) { Camera = camera }, new Image()).Spawn();
         Box(64, 32, new Canvas(CanvasSpace.World), new Image()).At(1, 1, 0).Spawn();
 
-        Assert.Equal([new Rect(992, 280, 64, 32), new Rect(320, 0, 1280, 720)], Drawn(camera).Select(command => command.ScreenArea));
+        Assert.Equal(
+            [new Rect(992, 280, 64, 32), new Rect(320, 0, 1280, 720)], Drawn(camera).Select(command => command.ScreenArea));
 
         camera.Enabled = false;
         Assert.False(Host.Canvases.HasContent(camera));
@@ -77,7 +80,8 @@ public sealed class LayoutTests : ToolkitFixture
     {
         var view = new ScrollView { Content = new UIRect { Anchor = Anchors.Top } };
         var button = Box(200, Extent.Fit, new Button(), new Label { Text = "Some words that wrap around", Wraps = true });
-        Show(Box(200, 30, view).WithChildren(new SceneObject().With(view.Content).WithChildren(button)), Box(99, 9, new Slider()));
+        Show(
+            Box(200, 30, view).WithChildren(new SceneObject().With(view.Content).WithChildren(button)), Box(99, 9, new Slider()));
         Host.Selection.Select(button);
         List<DrawCommand> commands = [];
         Frames();

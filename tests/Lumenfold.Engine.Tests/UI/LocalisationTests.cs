@@ -10,7 +10,11 @@ public sealed class LocalisationTests
             .Write("Texts/German/a.json", "{}")
             .Write("Texts/German/b.json", """{ "DONE": "{0} % geschafft" }""");
         using var host = new TestHost(package: new ContentPackage(package.Root));
-        new SceneObject().With(new UIRect()).With(new Label(), out var label).With(new LocalizedText("DONE"), out var text).Spawn();
+        new SceneObject()
+            .With(new UIRect())
+            .With(new Label(), out var label)
+            .With(new LocalizedText("DONE"), out var text)
+            .Spawn();
 
         text.SetParameters(40);
         Assert.Equal("40 % done", label.Text);

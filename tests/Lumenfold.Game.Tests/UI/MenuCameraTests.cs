@@ -45,7 +45,7 @@ public sealed class MenuCameraTests : MenuFixture
         var stack = MenuManager.Instance;
         for (int step = 0; step < 400; step++)
         {
-            if (menus.FirstOrDefault(menu => !stack.Menus.Contains(menu)) is { } closed && (stack.TopMenu is null || random.Next(2) == 0))
+            if (menus.Except(stack.Menus).FirstOrDefault() is { } closed && (stack.TopMenu is null || random.Next(2) == 0))
             {
                 closed.targetCamera = random.GetItems([MainGameCamera, MainMenuCamera, Camera3], 1)[0];
                 closed.preservePreviousCamera = random.Next(3) == 0;
@@ -60,7 +60,8 @@ public sealed class MenuCameraTests : MenuFixture
             int frames = random.GetItems([0, 3, 20], 1)[0];
             Game.RunFrames(frames);
             Assert.NotEqual((false, false), Drawing);
-            Assert.True(stack.TopMenu is null || Host.Canvases.Shown.Contains(stack.TopMenu.Canvas), $"No menu shows in step {step}.");
+            Assert.True(
+                stack.TopMenu is null || Host.Canvases.Shown.Contains(stack.TopMenu.Canvas), $"No menu shows in step {step}.");
             Assert.True(frames < 20 || Drawing != (true, true), $"The level is drawn twice after step {step}.");
         }
     }

@@ -19,7 +19,8 @@ public sealed class MenuStackTests : MenuFixture
         Game.Back();
         Assert.Equal(("First 2", true), (Game.FocusedText, Host.Display.CursorVisible));
 
-        static (float, bool) Look(Menu menu) => (menu.Object.Require<CanvasGroup>().Alpha, menu.Object.Require<CanvasGroup>().Interactable);
+        static (float, bool) Look(Menu menu) =>
+            (menu.Object.Require<CanvasGroup>().Alpha, menu.Object.Require<CanvasGroup>().Interactable);
     }
 
     [Fact]

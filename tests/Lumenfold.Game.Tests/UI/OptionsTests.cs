@@ -8,7 +8,8 @@ public sealed class OptionsTests : MenuFixture
         OptionsMenu.Show();
     }
 
-    private static (int, bool, bool) Screen => (Host.Display.Width, Host.Display.Fullscreen, Camera.Main!.PostProcessing!.AntiAliasing);
+    private static (int, bool, bool) Screen =>
+        (Host.Display.Width, Host.Display.Fullscreen, Camera.Main!.PostProcessing!.AntiAliasing);
 
     [Fact]
     public void Every_tab_fits_and_every_control_can_be_reached_with_the_keys()

@@ -7,7 +7,8 @@ public sealed class WidgetTests : MenuFixture
     [InlineData(UISlideIn.Direction.Up, 0, -10, 0, 110)]
     [InlineData(UISlideIn.Direction.Left, -10, 0, 210, 0)]
     [InlineData(UISlideIn.Direction.Right, 210, 0, -10, 0)]
-    public void A_panel_slides_between_its_two_places_during_a_pause(UISlideIn.Direction way, float offX, float offY, float onX, float onY)
+    public void A_panel_slides_between_its_two_places_during_a_pause(
+        UISlideIn.Direction way, float offX, float offY, float onX, float onY)
     {
         var slide = new UISlideIn { SlideDirection = way, Margin = 10 };
         Kit.Hud("Panel", Kit.Box().Sized(200, 100).With(slide)).Spawn();
@@ -80,7 +81,8 @@ public sealed class WidgetTests : MenuFixture
     [Fact]
     public void A_link_without_an_address_is_hidden()
     {
-        Open(new First(), Kit.Button("Site").With(new OpenURLButton { url = "https://example.org/" }), Kit.Button("Gone").With(new OpenURLButton()));
+        var site = Kit.Button("Site").With(new OpenURLButton { url = "https://example.org/" });
+        Open(new First(), site, Kit.Button("Gone").With(new OpenURLButton()));
 
         Game.Choose("Site");
 

@@ -82,7 +82,8 @@ public class Dropdown : Selectable, ISubmitListener
     {
         var button = new Button { TakesFocus = false };
         button.Clicked.Add(() => Choose(Value));
-        return new SceneObject("Blocker").With(new UIRect { Floats = true, Width = BeyondAnyScreen, Height = BeyondAnyScreen }, button);
+        return new SceneObject("Blocker")
+            .With(new UIRect { Floats = true, Width = BeyondAnyScreen, Height = BeyondAnyScreen }, button);
     }
 
     private void KeepOnScreen(UIRect panel)

@@ -14,7 +14,8 @@ public readonly record struct Navigation(
         _ => Down,
     };
 
-    public static Navigation Explicit(Selectable? left = null, Selectable? up = null, Selectable? right = null, Selectable? down = null) =>
+    public static Navigation Explicit(
+        Selectable? left = null, Selectable? up = null, Selectable? right = null, Selectable? down = null) =>
         new(NavigationMode.Explicit, left, up, right, down);
 
     /// <summary>Links controls from top to bottom, and the last to the first.</summary>

@@ -23,9 +23,11 @@ internal static class Neighbours
             return found;
 
         const float FarOutside = 100_000;
-        return Nearest(origin with { Y = direction == MoveDirection.Down ? -FarOutside : FarOutside }, others.Where(IsInSight), direction);
+        return Nearest(
+            origin with { Y = direction == MoveDirection.Down ? -FarOutside : FarOutside }, others.Where(IsInSight), direction);
 
-        bool IsInSight(Selectable other) => ListOf(other) is not { } view || view == list || !view.Rect.Bounds.Intersect(other.Rect.Bounds).IsEmpty;
+        bool IsInSight(Selectable other) =>
+            ListOf(other) is not { } view || view == list || !view.Rect.Bounds.Intersect(other.Rect.Bounds).IsEmpty;
     }
 
     private static ScrollView? ListOf(Selectable control) => control.Object.GetInParents<ScrollView>();
@@ -40,7 +42,9 @@ internal static class Neighbours
     {
         int along = direction is MoveDirection.Left or MoveDirection.Right ? UIRect.Horizontal : UIRect.Vertical;
         int across = 1 - along;
-        float ahead = direction is MoveDirection.Right or MoveDirection.Down ? (to.Min - from.Max)[along] : (from.Min - to.Max)[along];
+        float ahead = direction is MoveDirection.Right or MoveDirection.Down
+            ? (to.Min - from.Max)[along]
+            : (from.Min - to.Max)[along];
         if (ahead < -Touching)
             return float.PositiveInfinity;
 

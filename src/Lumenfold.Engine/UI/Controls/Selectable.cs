@@ -35,7 +35,8 @@ public class Selectable : UIComponent, ISelectListener, IMoveListener
 
     /// <summary>The control that its navigation leads to in a direction.</summary>
     public Selectable? Neighbour(MoveDirection direction) =>
-        Navigation[direction].IfAlive() ?? (Navigation.Mode == NavigationMode.Automatic ? Neighbours.Find(this, direction) : null);
+        Navigation[direction].IfAlive()
+            ?? (Navigation.Mode == NavigationMode.Automatic ? Neighbours.Find(this, direction) : null);
 
     public virtual void OnSelect() => focusChangedAt = Time.Real;
 

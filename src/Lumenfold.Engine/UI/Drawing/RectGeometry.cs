@@ -13,7 +13,8 @@ public static class RectGeometry
         public Rect Transformed(Matrix3x2 matrix)
         {
             var centre = Vector2.Transform(rect.Center, matrix);
-            var reach = (Vector2.Abs(new(matrix.M11, matrix.M12)) * rect.Width + Vector2.Abs(new(matrix.M21, matrix.M22)) * rect.Height) / 2;
+            var reach = Vector2.Abs(new(matrix.M11, matrix.M12)) * rect.Width / 2
+                + Vector2.Abs(new(matrix.M21, matrix.M22)) * rect.Height / 2;
             return Rect.Between(centre - reach, centre + reach);
         }
     }

@@ -53,7 +53,8 @@ public sealed class Image : Graphic
         var box = placement.Inner;
         float scale = MathF.Min(box.Width / sprite.Width, box.Height / Sprite.Height);
         var color = ColorIn(placement);
-        commands.Add(placement.Command(DrawKind.Sprite, Centred(sprite.Width * scale, Sprite.Height * scale), color) with { Sprite = sprite });
+        var area = Centred(sprite.Width * scale, Sprite.Height * scale);
+        commands.Add(placement.Command(DrawKind.Sprite, area, color) with { Sprite = sprite });
         if (sprite.Caption.Length == 0)
             return;
 

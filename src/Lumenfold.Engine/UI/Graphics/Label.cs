@@ -1,6 +1,8 @@
 namespace Lumenfold.Engine.UI;
 
-/// <summary>A measured text. It never leaves its rectangle: it wraps if it may, shrinks a little, and ends in an ellipsis.</summary>
+/// <summary>
+/// A measured text. It never leaves its rectangle: it wraps if it may, shrinks a little, and ends in an ellipsis.
+/// </summary>
 public class Label : Graphic
 {
     private readonly TextBlock measured = new();
@@ -52,7 +54,8 @@ public class Label : Graphic
         {
             var area = new Rect(box.X + (box.Width - width) * align.X, top, width, block.Style.LineHeight);
             if (line.Length > 0)
-                commands.Add(placement.Command(DrawKind.Text, area, ColorIn(placement)) with { Text = line, Style = block.Style });
+                commands.Add(
+                    placement.Command(DrawKind.Text, area, ColorIn(placement)) with { Text = line, Style = block.Style });
 
             top += area.Height;
         }

@@ -12,12 +12,15 @@ public sealed class LayoutGroup(Flow flow, float spacing = 0) : UIComponent
     public float Spacing { get; set => SetForLayout(ref field, value); } = spacing;
 
     /// <summary>Where the children gather when there is room to spare; see <see cref="Anchors"/>.</summary>
-    public Vector2 Alignment { get; set => SetForLayout(ref field, value); } = flow == Flow.Column ? Anchors.TopLeft : Anchors.Left;
+    public Vector2 Alignment { get; set => SetForLayout(ref field, value); } = flow == Flow.Column
+        ? Anchors.TopLeft
+        : Anchors.Left;
 
     /// <summary>Whether the children take the whole breadth of the line.</summary>
     public bool Stretches { get; set => SetForLayout(ref field, value); } = flow is Flow.Column or Flow.RowUnlessPortrait;
 
-    private int MainAxis => Flow == Flow.Column || (Flow == Flow.RowUnlessPortrait && Host.Display.IsPortrait) ? Vertical : Horizontal;
+    private int MainAxis =>
+        Flow == Flow.Column || (Flow == Flow.RowUnlessPortrait && Host.Display.IsPortrait) ? Vertical : Horizontal;
 
     internal Need Measure(List<UIRect> items, int axis)
     {

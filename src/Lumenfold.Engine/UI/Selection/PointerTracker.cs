@@ -60,11 +60,12 @@ internal sealed class PointerTracker(SelectionSystem selection)
 
     private void Drag(SceneObject target, Vector2 point)
     {
-        if (dragged is not null)
-        {
-            dragged.OnDrag(point);
-        }
-        else if (target.GetInParents<ScrollView>() is { } view && (isScrolling |= MathF.Abs(point.Y - lastPoint.Y) > DragThreshold))
+        dragged?.OnDrag(point);
+        if (dragged is not null || target.GetInParents<ScrollView>() is not { } view)
+            return;
+
+        isScrolling |= MathF.Abs(point.Y - lastPoint.Y) > DragThreshold;
+        if (isScrolling)
         {
             view.ScrollBy(lastPoint.Y - point.Y);
             lastPoint = point;

@@ -80,7 +80,8 @@ public sealed class SelectionSystem
         where TListener : class
     {
         // Who is listening is settled first: the first listener may well close the menu.
-        foreach (var listener in Array.FindAll(target?.GetAll<TListener>() ?? [], each => each is Component { IsActiveAndEnabled: true }))
+        var listeners = Array.FindAll(target?.GetAll<TListener>() ?? [], each => each is Component { IsActiveAndEnabled: true });
+        foreach (var listener in listeners)
         {
             try
             {

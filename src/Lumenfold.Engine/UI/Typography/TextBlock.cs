@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Lumenfold.Engine.UI;
 
-/// <summary>A text broken into the lines that fit a box. It wraps if it may, then shrinks, and at last ends in an ellipsis.</summary>
+/// <summary>
+/// A text broken into the lines that fit a box. It wraps if it may, then shrinks, and at last ends in an ellipsis.
+/// </summary>
 internal sealed class TextBlock
 {
     private const float SmallestScale = 0.65f;

@@ -26,7 +26,10 @@ public static class LabelTemplates
         SceneObject Hint(Vector3 offset)
         {
             var place = Vector3.Transform(offset, view) * Canvas.UnitsPerCell;
-            return Chip(BoundKey(height: 26)).Padded(5).Adjust<Image>(plate => plate.CornerRadius = 9).Floating(Anchors.Center, place.X, place.Y);
+            return Chip(BoundKey(height: 26))
+                .Padded(5)
+                .Adjust<Image>(plate => plate.CornerRadius = 9)
+                .Floating(Anchors.Center, place.X, place.Y);
         }
     }
 

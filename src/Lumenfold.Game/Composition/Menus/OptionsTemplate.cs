@@ -49,7 +49,8 @@ public static class OptionsTemplate
         Effect("MENU_OPTION_MOTIONBLUR", "motionBlur"));
 
     private static SceneObject Audio(OptionsMenu menu) => List(
-        Slider("MENU_OPTION_SFXVOLUME", new Slider { Max = 100, Step = 5 }, "{0:0}%").Storing("AudioSfxVolume", 1, divideBy: 100),
+        Slider("MENU_OPTION_SFXVOLUME", new Slider { Max = 100, Step = 5 }, "{0:0}%")
+            .Storing(AudioManager.SfxVolumePreference, 1, divideBy: 100),
         Toggle("MENU_OPTION_CLICKMODE").OnToggle(menu.SetClickMode).Out(out menu.clickmodeToggle),
         Explanation("MENU_OPTION_CLICKMODE_NOTE"),
         Latency("MENU_OPTION_AUDIOLATENCY", CalibrationBehaviour.Mode.Audio),
@@ -60,7 +61,8 @@ public static class OptionsTemplate
     {
         var margin = new SelectableSlider { Min = 1, Max = 2, Step = 0.1f, WarningPopupID = "MENU_WARNING_INPUTMARGIN" };
         var fixedSpeed = new WarningToggle { WarningPopupID = "MENU_WARNING_FIXEDPLAYERSPEED" };
-        string[] palettes = ["PALETTE_LEVEL", "PALETTE_DEUTERANOPIA", "PALETTE_PROTANOPIA", "PALETTE_TRITANOPIA", "PALETTE_GRAYSCALE"];
+        string[] palettes =
+            ["PALETTE_LEVEL", "PALETTE_DEUTERANOPIA", "PALETTE_PROTANOPIA", "PALETTE_TRITANOPIA", "PALETTE_GRAYSCALE"];
         return List(
             Dropdown("MENU_OPTION_PALETTE", palettes).Storing("a11y_overridepalette"),
             Toggle("MENU_OPTION_STATICBG").Storing("a11y_staticbg"),

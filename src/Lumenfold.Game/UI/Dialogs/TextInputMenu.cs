@@ -23,7 +23,8 @@ public sealed class TextInputMenu : Menu<TextInputMenu>
     }
 
     /// <summary>Opens with other captions, which may be keys. The field keeps its text.</summary>
-    public static void Show(string title, Action<string> onConfirmAction, Action? onCancelAction, string confirmText, string cancelText)
+    public static void Show(
+        string title, Action<string> onConfirmAction, Action? onCancelAction, string confirmText, string cancelText)
     {
         var menu = Open();
         (menu.onConfirm, menu.onCancelAction) = (onConfirmAction, onCancelAction);

@@ -15,7 +15,8 @@ public sealed class YesNoMenu : Menu<YesNoMenu>
 
     /// <param name="timer">The real seconds after which it cancels itself; 0 to wait without limit.</param>
     public static void Show(
-        Action? onConfirmAction, string locaKey, Action? onCancelAction = null, float timer = 0, bool selectConfirm = true, bool confirmOnly = false)
+        Action? onConfirmAction, string locaKey, Action? onCancelAction =
+            null, float timer = 0, bool selectConfirm = true, bool confirmOnly = false)
     {
         var menu = Open();
         menu.cancelButton.Object.SetActive(!confirmOnly);

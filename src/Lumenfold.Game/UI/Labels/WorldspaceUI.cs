@@ -75,7 +75,8 @@ public abstract class WorldspaceUI : Component
         if (followTransform is null)
             Transform.Position = positionOffset;
         else if (followTransform.IfAlive() is { } target)
-            Transform.Position = Maths.Lerp(Transform.Position, target.Position + positionOffset, smoothly ? Time.Delta * smoothSpeed : 1);
+            Transform.Position =
+                Maths.Lerp(Transform.Position, target.Position + positionOffset, smoothly ? Time.Delta * smoothSpeed : 1);
 
         // An orthographic camera sees everything from one direction, wherever it stands. Any other turn would skew the text.
         if (alwaysFaceCamera && canvas.Camera.IfAlive() is { } camera)

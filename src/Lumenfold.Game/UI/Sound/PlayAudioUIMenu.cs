@@ -19,7 +19,8 @@ public sealed class PlayAudioUIMenu : Component
         AudioManager.IfPresent?.PlayOneShot(sfxOpenEventRef);
     }
 
-    protected override void OnFrame() => background?.SetParameter("sfx_volume", Host.Preferences.GetFloat("AudioSfxVolume"));
+    protected override void OnFrame() => background?.SetParameter(
+        AudioManager.SfxVolumeParameter, Host.Preferences.GetFloat(AudioManager.SfxVolumePreference));
 
     protected override void OnDisable()
     {

@@ -45,10 +45,10 @@ public abstract class Menu<T> : Menu
     /// <summary>Makes up and down go round the shown, interactable buttons under an object.</summary>
     protected static void UpdateButtonNavigation(SceneObject? buttonGroupParent)
     {
-        if (buttonGroupParent is null)
-            Log.Error("The variable {0} has not been assigned. Cannot update button navigation.", nameof(buttonGroupParent));
+        if (buttonGroupParent?.GetAllInChildren<Button>() is { } buttons)
+            Navigation.LinkInRing(buttons.FindAll(button => button is { Interactable: true, TakesFocus: true }));
         else
-            Navigation.LinkInRing(buttonGroupParent.GetAllInChildren<Button>().FindAll(button => button is { Interactable: true, TakesFocus: true }));
+            Log.Error("The variable {0} has not been assigned. Cannot update button navigation.", nameof(buttonGroupParent));
     }
 
     protected override void OnCreate() => instance.Value = (T)this;
@@ -65,5 +65,6 @@ public abstract class Menu<T> : Menu
         selectedObject = Host.Selection.Selected;
     }
 
-    private SceneObject FirstControl() => Object.GetAllInChildren<Selectable>().Find(control => control.CanTakeFocus)?.Object ?? Object;
+    private SceneObject FirstControl() =>
+        Object.GetAllInChildren<Selectable>().Find(control => control.CanTakeFocus)?.Object ?? Object;
 }

@@ -11,5 +11,6 @@ public sealed class LocalizedDropdown : Dropdown
             item.Key = key;
     }
 
-    protected override void ShowCaption() => Caption?.Object.Require<LocalizedText>().Key = Options.ElementAtOrDefault(Value) ?? "";
+    protected override void ShowCaption() =>
+        Caption?.Object.Require<LocalizedText>().Key = Options.ElementAtOrDefault(Value) ?? "";
 }

@@ -9,8 +9,10 @@ public static class KeyGlyphs
 
     // In the order of the directions in GamepadElement: left, right, down, up.
     private static readonly string[] Arrows = ["M7 12l8-5v10z", "M17 12l-8-5v10z", "M12 17l-5-8h10z", "M12 7l-5 8h10z"];
-    private static readonly string[] CrossArms = ["M1.5 8.5h8v7h-8z", "M14.5 8.5h8v7h-8z", "M8.5 14.5h7v8h-7z", "M8.5 1.5h7v8h-7z"];
-    private static readonly string[] StickTilts = ["M-1 12l4.5-5v10z", "M25 12l-4.5-5v10z", "M12 25l-5-4.5h10z", "M12-1l-5 4.5h10z"];
+    private static readonly string[] CrossArms =
+        ["M1.5 8.5h8v7h-8z", "M14.5 8.5h8v7h-8z", "M8.5 14.5h7v8h-7z", "M8.5 1.5h7v8h-7z"];
+    private static readonly string[] StickTilts =
+        ["M-1 12l4.5-5v10z", "M25 12l-4.5-5v10z", "M12 25l-5-4.5h10z", "M12-1l-5 4.5h10z"];
 
     // South, east, west, north.
     private static readonly string[] FaceShapes =

@@ -22,7 +22,8 @@ public static partial class Kit
             .Spaced(10)
             .Sized(Extent.Fit, 46)
             .Padded(new Edges(14, 0))
-            .With(new Image { Color = Theme.Focus.WithAlpha(0), FocusColor = Theme.Focus, Slant = Theme.Slant }, new Button(), flicker)
+            .With(new Image { Color = Theme.Focus.WithAlpha(0), FocusColor = Theme.Focus, Slant = Theme.Slant })
+            .With(new Button(), flicker)
             .Sounding()
             .OnClick(onClick);
     }
@@ -58,7 +59,10 @@ public static partial class Kit
     {
         var track = Shape(Theme.Line, Theme.Round).Tinted(Theme.Line, Theme.Ink.WithAlpha(0.25f)).Sized(Extent.Fill, 8);
         var fill = Shape(Theme.Mint, Theme.Round).Tinted(Theme.Mint, Theme.Ink).Sized(0, 8).Floating(Anchors.Left);
-        var handle = Shape(Color.White, Theme.Round).Sized(26, 26).Floating(Anchors.Left).Adjust<UIRect>(rect => rect.Pivot = Anchors.Center)
+        var handle = Shape(Color.White, Theme.Round)
+            .Sized(26, 26)
+            .Floating(Anchors.Left)
+            .Adjust<UIRect>(rect => rect.Pivot = Anchors.Center)
             .WithChildren(Shape(Theme.Ink, Theme.Round).Filling().Adjust<Image>(rim => rim.Outline = 3));
         var readout = Text().Sized(76, Extent.Fit).Aligned(Anchors.Right).Out(out Label value);
 
@@ -75,7 +79,8 @@ public static partial class Kit
     public static SceneObject Dropdown(string key, params IReadOnlyList<string> optionKeys)
     {
         var caption = Text().Wide().Aligned(Anchors.Right).Tinted(Theme.Mint);
-        var dropdown = new LocalizedDropdown { Options = optionKeys, Caption = caption.Require<Label>(), ListTemplate = OpenList };
+        var dropdown =
+            new LocalizedDropdown { Options = optionKeys, Caption = caption.Require<Label>(), ListTemplate = OpenList };
         return Setting(dropdown, key, Row(caption, Icon(Icons.Down, 18)).Sized(SettingWidth, Extent.Fit));
 
         static SceneObject OpenList(Dropdown owner) => Column(owner.Options.Select(_ => Control(new Button(), Text())))
@@ -93,7 +98,8 @@ public static partial class Kit
             IconButton(Icons.Left, size: 36).Out(out previous),
             Text().Wide().Aligned(Anchors.Center).Tinted(Theme.Mint).Out(out value),
             IconButton(Icons.Right, size: 36).Out(out next));
-        return Setting(new Stepper { previous = previous, next = next }, key, arrows.Spaced(0).Sized(SettingWidth + 60, Extent.Fit));
+        return Setting(
+            new Stepper { previous = previous, next = next }, key, arrows.Spaced(0).Sized(SettingWidth + 60, Extent.Fit));
     }
 
     public static SceneObject Field()
@@ -115,7 +121,9 @@ public static partial class Kit
             .Floating(Anchors.Right, 28)
             .With(new ScrollBar { Thumb = thumb.Require<UIRect>() }, out var scrollBar);
         var window = Box(content).Filling().Adjust<UIRect>(rect => rect.ClipsChildren = true);
-        return Box(window, bar.Inactive()).Filling().With(new ScrollView { Content = content.Require<UIRect>(), Bar = scrollBar });
+        return Box(window, bar.Inactive())
+            .Filling()
+            .With(new ScrollView { Content = content.Require<UIRect>(), Bar = scrollBar });
     }
 
     /// <summary>A bar of tabs, and under it the page of the open one.</summary>
@@ -123,21 +131,29 @@ public static partial class Kit
     {
         List<(Toggle Tab, SceneObject Page)> tabs = [.. pages.Select(page => (Tab(page.Key), page.Page))];
         var bar = Row(tabs.Select(each => each.Tab.Object)).Spaced(Theme.SmallGap).With(new TabBar { tabs = tabs }).Sounding();
-        return Column([bar, .. pages.Select((each, index) => index == 0 ? each.Page : each.Page.Inactive())]).Spaced(Theme.Gap).Tall();
+        return Column([bar, .. pages.Select((each, index) => index == 0 ? each.Page : each.Page.Inactive())])
+            .Spaced(Theme.Gap)
+            .Tall();
 
         static Toggle Tab(string key)
         {
             var tab = new Toggle
             {
                 TakesFocus = false,
-                OnMark = Face(key, Theme.Ink, Theme.Ink).With(new Image { Color = Theme.Paper, FocusColor = Theme.Focus, Slant = Theme.Slant }),
-                OffMark = Face(key, Theme.Muted, Theme.Paper).With(new Image { Color = Theme.Line, Outline = 2, Slant = Theme.Slant }),
+                OnMark = Face(key, Theme.Ink, Theme.Ink)
+                    .With(new Image { Color = Theme.Paper, FocusColor = Theme.Focus, Slant = Theme.Slant }),
+                OffMark =
+                    Face(key, Theme.Muted, Theme.Paper).With(new Image { Color = Theme.Line, Outline = 2, Slant = Theme.Slant }),
             };
-            Box(tab.OnMark, tab.OffMark).Named(key).Sized(Extent.Fill, 42).With(tab, new PlayAudioUI { submitEventRef = Sounds.MenuSlider });
+            Box(tab.OnMark, tab.OffMark)
+                .Named(key)
+                .Sized(Extent.Fill, 42)
+                .With(tab, new PlayAudioUI { submitEventRef = Sounds.MenuSlider });
             return tab;
         }
 
-        static SceneObject Face(string key, Color color, Color focused) => Box(Caption(key).Tinted(color, focused)).Filling().Padded(new Edges(12, 0));
+        static SceneObject Face(string key, Color color, Color focused) =>
+            Box(Caption(key).Tinted(color, focused)).Filling().Padded(new Edges(12, 0));
     }
 
     /// <summary>A control with its name on the left, and its value on the right.</summary>

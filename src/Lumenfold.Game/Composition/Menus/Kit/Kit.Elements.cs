@@ -7,21 +7,26 @@ namespace Lumenfold;
 public static partial class Kit
 {
     /// <summary>A rectangle that shows nothing. Its children lie on top of each other, each on its anchor.</summary>
-    public static SceneObject Box(params IEnumerable<SceneObject> children) => new SceneObject().With(new UIRect()).WithChildren(children);
+    public static SceneObject Box(params IEnumerable<SceneObject> children) =>
+        new SceneObject().With(new UIRect()).WithChildren(children);
 
-    public static SceneObject Column(params IEnumerable<SceneObject> children) => Box(children).With(new LayoutGroup(Flow.Column, Theme.SmallGap));
+    public static SceneObject Column(params IEnumerable<SceneObject> children) =>
+        Box(children).With(new LayoutGroup(Flow.Column, Theme.SmallGap));
 
-    public static SceneObject Row(params IEnumerable<SceneObject> children) => Box(children).With(new LayoutGroup(Flow.Row, Theme.Gap));
+    public static SceneObject Row(params IEnumerable<SceneObject> children) =>
+        Box(children).With(new LayoutGroup(Flow.Row, Theme.Gap));
 
     /// <summary>A row that goes on in a new line when it is full.</summary>
-    public static SceneObject Wrap(params IEnumerable<SceneObject> children) => Box(children).With(new LayoutGroup(Flow.WrappingRow, Theme.Gap));
+    public static SceneObject Wrap(params IEnumerable<SceneObject> children) =>
+        Box(children).With(new LayoutGroup(Flow.WrappingRow, Theme.Gap));
 
     /// <summary>Side by side on a wide screen, and one above the other on a tall one.</summary>
     public static SceneObject Split(params IEnumerable<SceneObject> children) =>
         Box(children).With(new LayoutGroup(Flow.RowUnlessPortrait, Theme.Gap));
 
     /// <summary>A column on a raised plate.</summary>
-    public static SceneObject Card(params IEnumerable<SceneObject> children) => Column(children).Padded(Theme.Gap).Backed(Theme.Surface);
+    public static SceneObject Card(params IEnumerable<SceneObject> children) =>
+        Column(children).Padded(Theme.Gap).Backed(Theme.Surface);
 
     /// <summary>A row on a dark pill, which can be read over any level.</summary>
     public static SceneObject Chip(params IEnumerable<SceneObject> children) =>
@@ -44,10 +49,13 @@ public static partial class Kit
     public static SceneObject Spinner(float size = 48) =>
         Icon(Icons.Spinner, size).Tinted(Theme.Mint).With(new RotateConstantly { Speed = -360 });
 
-    /// <summary>One line, which shrinks a little and then ends in an ellipsis. With an empty key, code sets its label's text.</summary>
+    /// <summary>
+    /// One line, which shrinks a little and then ends in an ellipsis. With an empty key, code sets its label's text.
+    /// </summary>
     public static SceneObject Text(string key = "", TextStyle? style = null) => Box()
         .Named(key)
-        .With(new Label { Style = style ?? Theme.ControlType, Color = Theme.Paper, FocusColor = Theme.Ink }, new LocalizedText(key));
+        .With(new Label { Style = style ?? Theme.ControlType, Color = Theme.Paper, FocusColor = Theme.Ink })
+        .With(new LocalizedText(key));
 
     /// <summary>A text that wraps.</summary>
     public static SceneObject Paragraph(string key = "", TextStyle? style = null) =>
@@ -67,7 +75,10 @@ public static partial class Kit
     public static SceneObject ProgressBar()
     {
         var fill = Shape(Theme.Mint, Theme.Round).Sized(0, Extent.Fill).Floating(Anchors.Left);
-        return Shape(Theme.Line, Theme.Round).Sized(Extent.Fill, 8).WithChildren(fill).With(new ProgressBar { fill = fill.Require<UIRect>() });
+        return Shape(Theme.Line, Theme.Round)
+            .Sized(Extent.Fill, 8)
+            .WithChildren(fill)
+            .With(new ProgressBar { fill = fill.Require<UIRect>() });
     }
 
     private static SceneObject Stripe(Color color) => Shape(color).Sized(10, 33).Slanted();

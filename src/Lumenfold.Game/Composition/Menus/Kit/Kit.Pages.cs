@@ -3,7 +3,9 @@ namespace Lumenfold;
 // The roots of menus and labels.
 public static partial class Kit
 {
-    /// <summary>A menu with nothing but its content, each child on its anchor. It is drawn through the camera beneath it.</summary>
+    /// <summary>
+    /// A menu with nothing but its content, each child on its anchor. It is drawn through the camera beneath it.
+    /// </summary>
     public static SceneObject Overlay(Menu menu, params IEnumerable<SceneObject> content)
     {
         menu.preservePreviousCamera |= menu.targetCamera == Menu.TargetCamera.MainGameCamera;
@@ -25,7 +27,8 @@ public static partial class Kit
 
         var body = Column(content).Spaced(Theme.Gap).Tall();
         var panel = Panel([Heading(title), body, Hints(Hint(Actions.Submit, "MENU_SELECT"), BackHint())]);
-        return MenuRoot(menu, [Box(panel.Sized(Extent.Fill.AtMost(960), Extent.Fill.AtMost(880))).Filling().Padded(Theme.LargeGap)]);
+        return MenuRoot(
+            menu, [Box(panel.Sized(Extent.Fill.AtMost(960), Extent.Fill.AtMost(880))).Filling().Padded(Theme.LargeGap)]);
     }
 
     /// <summary>
@@ -58,7 +61,8 @@ public static partial class Kit
     }
 
     /// <summary>A canvas over everything else that is no menu, such as the notices or a timer.</summary>
-    public static SceneObject Hud(string name, params IEnumerable<SceneObject> content) => Box(content).Named(name).With(new Canvas());
+    public static SceneObject Hud(string name, params IEnumerable<SceneObject> content) =>
+        Box(content).Named(name).With(new Canvas());
 
     /// <summary>A canvas in the level, as large as its content; <see cref="Canvas.UnitsPerCell"/> units make a cell.</summary>
     public static SceneObject InWorld(params IEnumerable<SceneObject> content) =>
@@ -94,8 +98,10 @@ public static partial class Kit
     {
         var root = Box(content)
             .Named(menu.GetType().Name)
-            .With(new Canvas(CanvasSpace.Camera), new CanvasGroup(), menu, new PlayAudioUIMenu { sfxCloseEventRef = Sounds.MenuClose });
-        menu.firstSelected ??= root.GetAllInChildren<Selectable>().Find(control => control is { TakesFocus: true, Interactable: true })?.Object ?? root;
+            .With(new Canvas(CanvasSpace.Camera), new CanvasGroup(), menu)
+            .With(new PlayAudioUIMenu { sfxCloseEventRef = Sounds.MenuClose });
+        menu.firstSelected ??= root.GetAllInChildren<Selectable>()
+            .Find(control => control is { TakesFocus: true, Interactable: true })?.Object ?? root;
         return root;
     }
 }

@@ -31,7 +31,8 @@ public static class KitModifiers
             return element;
         }
 
-        public SceneObject Sized(Extent width, Extent height) => element.Adjust<UIRect>(rect => (rect.Width, rect.Height) = (width, height));
+        public SceneObject Sized(Extent width, Extent height) =>
+            element.Adjust<UIRect>(rect => (rect.Width, rect.Height) = (width, height));
 
         public SceneObject Wide() => element.Adjust<UIRect>(rect => rect.Width = Extent.Fill);
 
@@ -71,16 +72,19 @@ public static class KitModifiers
             element.Adjust<Graphic>(graphic => (graphic.Color, graphic.FocusColor) = (color, focused ?? graphic.FocusColor));
 
         /// <summary>Gives a box, a row or a column a background.</summary>
-        public SceneObject Backed(Color color, float radius = Theme.Radius) => element.With(new Image { Color = color, CornerRadius = radius });
+        public SceneObject Backed(Color color, float radius = Theme.Radius) =>
+            element.With(new Image { Color = color, CornerRadius = radius });
 
         public SceneObject Slanted(float slant = Theme.Slant) => element.Adjust<Image>(image => image.Slant = slant);
 
         /// <summary>Turns a canvas in the level square to the game's camera, which never turns.</summary>
         public SceneObject FacingTheCamera() => element.Rotated(Quaternion.LookingAlong(CameraRig.LineOfSight));
 
-        public SceneObject Sounding() => element.With(new PlayAudioUI { selectEventRef = Sounds.MenuSelect, submitEventRef = Sounds.MenuSubmit });
+        public SceneObject Sounding() =>
+            element.With(new PlayAudioUI { selectEventRef = Sounds.MenuSelect, submitEventRef = Sounds.MenuSubmit });
 
-        public SceneObject OnClick(Action? action) => action is null ? element : element.Adjust<Button>(button => button.Clicked.Add(action));
+        public SceneObject OnClick(Action? action) =>
+            action is null ? element : element.Adjust<Button>(button => button.Clicked.Add(action));
 
         public SceneObject OnToggle(Action<bool> action) => element.Adjust<Toggle>(toggle => toggle.Changed.Add(action));
 
@@ -99,7 +103,13 @@ public static class KitModifiers
                 Dropdown => StoredPreferenceInput.InputType.Dropdown,
                 _ => StoredPreferenceInput.InputType.Checkbox,
             };
-            var input = new StoredPreferenceInput { preferenceEntry = preference, defaultValue = defaultValue, type = type, divideBy = divideBy };
+            var input = new StoredPreferenceInput
+            {
+                preferenceEntry = preference,
+                defaultValue = defaultValue,
+                type = type,
+                divideBy = divideBy,
+            };
             if (then is not null)
                 input.Stored.Add(then);
 
