@@ -45,15 +45,20 @@ dotnet format --no-restore --verify-no-changes
 dotnet build --no-restore -c Release --verbosity quiet
 
 rm -rf "$results"
-run_tests=(dotnet test --no-build -c Release --logger trx --results-directory "$results" --blame-hang-timeout 5m --blame-hang-dump-type none)
+run_tests=(
+  dotnet test --no-build -c Release --logger trx --results-directory "$results"
+  --blame-hang-timeout 5m --blame-hang-dump-type none
+)
 status=0
 "${run_tests[@]}" || status=1
 
 # The published build has to start too, with no SDK behind it.
 if [[ $(uname -sm) == "Linux x86_64" ]]; then
   ./publish.sh linux-x64
-  LUMENFOLD_EXECUTABLE=$PWD/dist/linux-x64/Lumenfold "${run_tests[@]}" tests/Lumenfold.Window.Tests --filter StartAndExit || status=1
+  LUMENFOLD_EXECUTABLE=$PWD/dist/linux-x64/Lumenfold \
+    "${run_tests[@]}" tests/Lumenfold.Window.Tests --filter StartAndExit || status=1
 fi
 
+((status == 0)) || echo "A test failed, or a test run broke off." >&2
 echo "$(total passed) passed, $(total failed) failed"
 exit $status

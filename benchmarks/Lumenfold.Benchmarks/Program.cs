@@ -24,4 +24,5 @@ foreach (var figure in benchmarks.SelectMany(type => ((IBenchmark)Activator.Crea
 
 return allMet ? 0 : 1;
 
-static void PrintRow(string name, string target, string result) => Console.WriteLine($"| {name,-84} | {target,-18} | {result,-20} |");
+static void PrintRow(string name, string target, string result) =>
+    Console.WriteLine($"| {name,-84} | {target,-18} | {result,-20} |");

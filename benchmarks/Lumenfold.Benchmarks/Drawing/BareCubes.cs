@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Lumenfold.Benchmarks;
 
-/// <summary>The yardstick for drawing: a cube for each solid thing in a list, in one instanced call with the plainest shader.</summary>
+/// <summary>The yardstick: a cube for each solid thing in a list, in one instanced call with the plainest shader.</summary>
 internal sealed class BareCubes(GL gl, DrawList list)
 {
     private const string VertexShader = """

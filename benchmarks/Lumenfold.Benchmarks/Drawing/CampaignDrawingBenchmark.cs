@@ -3,8 +3,6 @@ namespace Lumenfold.Benchmarks;
 /// <summary>Whole frames of the real game, with the effects off: every built-in level at its busiest spot.</summary>
 internal sealed class CampaignDrawingBenchmark : IBenchmark
 {
-    private const double FrameBudget = 1000.0 / 60;
-
     public IEnumerable<Figure> Run()
     {
         using var bench = new DrawingBench();
@@ -28,17 +26,15 @@ internal sealed class CampaignDrawingBenchmark : IBenchmark
             if (times[0] > heaviest.Time)
                 heaviest = (id, times[0], times[1]);
 
-            double frame = bench.Time(() =>
+            yield return bench.WholeFrame($"A frame of {id}, {bare.Count} things in sight", () =>
             {
                 game.RunFrames();
                 camera.Position = spot;
-                bench.Draw();
-            })[0];
-            yield return Figure.AtMost($"A frame of {id}, {bare.Count} things in sight", FrameBudget, frame, "ms");
+            });
         }
 
         yield return Figure.AtMost(
-            $"The heaviest view ({heaviest.Level}) against a bare instanced draw", 1.5, heaviest.Time / heaviest.BareTime, "times");
+            $"The heaviest view ({heaviest.Level}) against a bare draw", 1.5, heaviest.Time / heaviest.BareTime, "times");
     }
 
     private static int InstancesInSight()

@@ -36,7 +36,7 @@ internal sealed class DrawingBench : IDisposable
 
     public void Draw() => renderer.Draw(Host.Rendering);
 
-    /// <summary>The median time of each way to make a frame, until it has been shown. They take turns, to share the machine's moods.</summary>
+    /// <summary>The median time of each way to make and show a frame. They take turns, so other load hits all alike.</summary>
     public double[] Time(params Action[] ways)
     {
         Samples[] samples = [.. ways.Select(_ => new Samples())];
@@ -48,6 +48,9 @@ internal sealed class DrawingBench : IDisposable
 
         return [.. samples.Select(durations => durations.Median)];
     }
+
+    /// <summary>Whether the game's part of a frame and the drawing together hold 60 frames a second.</summary>
+    public Figure WholeFrame(string name, Action update) => Figure.AtMost(name, 1000.0 / 60, Time(update + Draw)[0], "ms");
 
     public void Dispose()
     {

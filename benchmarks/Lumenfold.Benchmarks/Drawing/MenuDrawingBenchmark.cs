@@ -2,7 +2,7 @@ using Lumenfold.LevelBuilder;
 
 namespace Lumenfold.Benchmarks;
 
-/// <summary>Whole frames with the options, the fullest menu, over a small level.</summary>
+/// <summary>Whole frames of the real game with a menu open.</summary>
 internal sealed class MenuDrawingBenchmark : IBenchmark
 {
     private const int QuietFrames = 100;
@@ -10,6 +10,29 @@ internal sealed class MenuDrawingBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var bench = new DrawingBench();
+        foreach (var figure in EachMenu(bench).Concat(VideoOptions(bench)))
+            yield return figure;
+    }
+
+    /// <summary>Over the title, and as each looks before anything has filled it.</summary>
+    private static IEnumerable<Figure> EachMenu(DrawingBench bench)
+    {
+        foreach (var template in MenuTemplates.All)
+        {
+            using var game = TestGame.AtTitle(adjust: bench.Adjust);
+            var menu = template.GetType().GenericTypeArguments[0];
+            template.OpenFromInstance();
+            game.RunSeconds(1);
+
+            // One that closes itself when it has nothing to show cannot be measured this way.
+            if (MenuManager.Instance.Menus.Any(menu.IsInstanceOfType))
+                yield return bench.WholeFrame($"A frame with {menu.Name} open", () => game.RunFrames());
+        }
+    }
+
+    /// <summary>The fullest menu, over a small level.</summary>
+    private static IEnumerable<Figure> VideoOptions(DrawingBench bench)
+    {
         var level = Sketch.Frames("S###");
         using var game = TestGame.Playing(level.id, adjust: bench.Adjust, others: level);
         game.Manager.PauseGame();
@@ -18,14 +41,10 @@ internal sealed class MenuDrawingBenchmark : IBenchmark
         OptionsMenu.Show();
         game.Click("Video");
         game.RunSeconds(3);
-        yield return Figure.AtMost("A frame with the options open", 1000.0 / 60, bench.Time(Frame)[0], "ms");
+        yield return bench.WholeFrame("A frame with the video options open", () => game.RunFrames());
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < QuietFrames; frame++)
-            Frame();
-
-        yield return Figure.AtMost(
-            "Allocated in such a frame", 0, (GC.GetAllocatedBytesForCurrentThread() - before) / QuietFrames, "bytes");
+        long allocated = Enumerable.Range(0, QuietFrames).Sum(_ => Samples.BytesAllocatedBy(Frame));
+        yield return Figure.AtMost("Allocated in such a frame", 0, allocated / QuietFrames, "bytes");
 
         void Frame()
         {

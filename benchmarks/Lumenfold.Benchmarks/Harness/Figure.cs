@@ -14,5 +14,6 @@ internal sealed record Figure(string Name, string Target, string Result, bool Is
     /// <summary>A measurement without a target, which helps to read the others.</summary>
     public static Figure Note(string name, double measured, string unit) => new(name, "", Amount(measured, unit), IsMet: true);
 
-    private static string Amount(double value, string unit) => string.Create(CultureInfo.InvariantCulture, $"{value:0.###} {unit}");
+    private static string Amount(double value, string unit) =>
+        string.Create(CultureInfo.InvariantCulture, $"{value:0.###} {unit}");
 }

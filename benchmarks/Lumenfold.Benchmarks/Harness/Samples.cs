@@ -42,5 +42,6 @@ internal sealed class Samples
 
     public void Add(double milliseconds) => durations.Add(milliseconds);
 
-    public double Percentile(double percent) => durations.Order().ElementAt((int)Math.Ceiling(percent / 100 * durations.Count) - 1);
+    public double Percentile(double percent) =>
+        durations.Order().ElementAt((int)Math.Ceiling(percent / 100 * durations.Count) - 1);
 }

@@ -19,7 +19,8 @@ internal sealed class PictureReader(GL gl)
             source = Shrink(source, fitted.Prepare(picture.Width, picture.Height));
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, source.Framebuffer);
-        gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        var (width, height) = ((uint)picture.Width, (uint)picture.Height);
+        gl.ReadPixels(0, 0, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
         TurnUprightAndOpaque(picture);
     }
 

@@ -3,7 +3,7 @@ using static Lumenfold.Desktop.Drawing.ShaderProgram;
 
 namespace Lumenfold.Desktop.Drawing;
 
-/// <summary>Draws one camera's list: the background, the solid things, the palette regions over both, then the translucent.</summary>
+/// <summary>Draws one camera's list: background, solid things, the palette regions over both, translucent things.</summary>
 internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, uint> textureOf)
 {
     private const int DiscSegments = 16;

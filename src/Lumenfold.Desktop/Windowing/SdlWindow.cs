@@ -23,8 +23,9 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
             throw new StartupException($"there is no display to open a window on ({SDL_GetError()}).");
 
         GlContext.RequestVersion();
-        const SDL_WindowFlags flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(title, 1280, 720, flags);
         if (Handle is null)
             throw GlContext.Unavailable();

@@ -3,7 +3,7 @@ namespace Lumenfold.Engine.Hosting;
 /// <summary>Opens web pages in the player's browser.</summary>
 public abstract class Browser
 {
-    /// <summary>Opens an http or https address. Any other is refused: the system would run a file or a program as readily.</summary>
+    /// <summary>Opens an http or https address only: the system would run a file or a program as readily.</summary>
     public void Open(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")

@@ -54,7 +54,7 @@ public sealed class Camera : Component
     public CameraView View =>
         new(Transform.Position, Transform.Rotation, new Vector2(Size * Aspect, Size), NearClip, FarClip);
 
-    /// <summary>Where a point is seen, from (0, 0) at the bottom left of the viewport to (1, 1); z is its distance ahead.</summary>
+    /// <summary>Where a point is seen, from (0, 0) at the viewport's bottom left to (1, 1); z is its distance.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var view = View;

@@ -3,7 +3,7 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>A component that draws many small things, which have no objects of their own.</summary>
 public abstract class InstanceRenderer : Component
 {
-    /// <summary>Adds what is to be seen. Called for each camera that sees the object's layer, and never without a screen.</summary>
+    /// <summary>Adds what is to be seen. Called for each camera that sees the object's layer, if a frame is drawn.</summary>
     public abstract void Draw(DrawList list);
 
     internal void DrawGuarded(DrawList list)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Lumenfold.Engine.Rendering;
 
-/// <summary>Values that every shader can read, by name. Lists are copied; what was never written reads as zero or empty.</summary>
+/// <summary>Values that steer all shading, by name. Lists are copied; what was never written reads as zero or empty.</summary>
 public sealed class ShaderGlobals
 {
     private readonly Dictionary<string, float[]> values = [];

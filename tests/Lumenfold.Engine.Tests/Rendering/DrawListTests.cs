@@ -92,10 +92,12 @@ public sealed class DrawListTests : IDisposable
             vertex => Assert.True(Vector3.Dot(vertex.Position, vertex.Normal) > 0));
     }
 
-    private static Renderer Cube(float x) => new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
+    private static Renderer Cube(float x) =>
+        new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
 
     private static IEnumerable<DrawInstance> Instances(ReadOnlySpan<Batch> batches) =>
         batches.ToArray().SelectMany(batch => batch.Instances.ToArray());
 
-    private static float[] Places(ReadOnlySpan<Batch> batches) => [.. Instances(batches).Select(drawn => drawn.Position.X).Order()];
+    private static float[] Places(ReadOnlySpan<Batch> batches) =>
+        [.. Instances(batches).Select(drawn => drawn.Position.X).Order()];
 }

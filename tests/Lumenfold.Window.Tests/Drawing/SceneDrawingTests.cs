@@ -145,8 +145,8 @@ public sealed class SceneDrawingTests : IDisposable
     private static SceneObject Block(Vector3 cell, Material? material = null) =>
         new SceneObject().At(cell).With(new Renderer(Mesh.Cube, material ?? Ground)).Spawn();
 
-    private static int PixelsThatDiffer(Picture a, Picture b) =>
-        Enumerable.Range(0, a.Width * a.Height).Count(i => !a.At(i % a.Width, i / a.Width).IsNear(b.At(i % a.Width, i / a.Width)));
+    private static int PixelsThatDiffer(Picture a, Picture b) => Enumerable.Range(0, a.Width * a.Height)
+        .Count(i => !a.At(i % a.Width, i / a.Width).IsNear(b.At(i % a.Width, i / a.Width)));
 
     private Color Seen(Picture picture, Vector3 point)
     {

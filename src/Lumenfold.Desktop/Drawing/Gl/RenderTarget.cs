@@ -17,7 +17,7 @@ internal sealed unsafe class RenderTarget(GL gl, bool withDepth = false, bool mu
     /// <summary>The texture of a colour attachment.</summary>
     public uint this[int attachment] => textures[attachment];
 
-    /// <summary>Makes sure of its size and its number of colour attachments. What it showed is lost when either changes.</summary>
+    /// <summary>Makes sure of its size and number of colour attachments. Its picture is lost when either changes.</summary>
     public Surface Prepare(int width, int height, int attachments = 1)
     {
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));

@@ -9,7 +9,7 @@ public readonly record struct Cut(bool IsDisc, Vector2 Anchor, float Distance)
     public float DepthOf(Vector2 point) =>
         IsDisc ? Distance - Vector2.Distance(point, Anchor) : Vector2.Dot(point, Anchor) - Distance;
 
-    /// <summary>A rectangle around what lies in a view. A line's side is only followed as far as <paramref name="end"/>.</summary>
+    /// <summary>A rectangle around what lies in a view. A line's side is followed up to <paramref name="end"/>.</summary>
     internal Rect ReachIn(Vector2 halfView, float end)
     {
         var (min, max) = (Anchor - new Vector2(Distance), Anchor + new Vector2(Distance));

@@ -15,7 +15,7 @@ public sealed class DrawList
 
     public CameraView View { get; private set; }
 
-    /// <summary>A camera that would draw the same to the screen. It gets a copy of this picture, with its interface on it.</summary>
+    /// <summary>A camera that would draw the same to the screen. It gets this picture, with its interface on it.</summary>
     public Camera? Twin { get; internal set; }
 
     public bool IsOnScreen => Camera.TargetTexture is null || Twin is not null;
