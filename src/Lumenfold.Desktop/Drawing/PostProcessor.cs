@@ -118,6 +118,7 @@ internal sealed class PostProcessor(GL gl, Geometry geometry)
         compose.Use().SetTexture("picture", 0, scene[0]);
         compose.SetTexture("occlusion", 1, effects.AmbientOcclusion ? corners[0] : 0);
         compose.SetTexture("bloom", 2, effects.Bloom ? halo[0] : 0);
+        compose.SetTexture("surfaces", 3, effects.Bloom ? scene[1] : 0);
         compose.Set("strength", new Vector2(OcclusionStrength, BloomStrength));
         geometry.CoverViewport();
     }
