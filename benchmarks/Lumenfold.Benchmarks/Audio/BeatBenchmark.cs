@@ -26,12 +26,12 @@ internal sealed class BeatBenchmark : IBenchmark
         for (int frame = 0; frame < Frames; frame++)
             card.RunFrame(host.Game.Headless);
 
-        var delays = beats.Zip(card.Onsets, (beat, click) => 1000 * (beat - click)).ToList();
+        double delay = beats.Zip(card.Onsets, (beat, click) => 1000 * (beat - click)).Max(Math.Abs);
         double beatTime = 60 / (92 * percent / 100.0 * Pace);
         double drift = 1000 * (card.Onsets[^1] - card.Onsets[0] - (card.Onsets.Count - 1) * beatTime);
         return
         [
-            Figure.AtMost($"Beat event after the audible sample, worst in 30 minutes at {percent} % tempo", 16.7, delays.Max(Math.Abs), "ms"),
+            Figure.AtMost($"Beat event after the audible sample, worst in 30 min at {percent} % tempo", 16.7, delay, "ms"),
             Figure.AtMost($"Drift of the audible beat over 30 minutes at {percent} % tempo", 1, Math.Abs(drift), "ms"),
         ];
     }

@@ -19,9 +19,10 @@ internal sealed class MixerBenchmark : IBenchmark
         Measure(0);
         var sections = Enumerable.Range(0, (int)music.FindParameter("level_index")!.Maximum + 1).Select(Measure).ToList();
         var slowest = sections.Index().MaxBy(section => section.Item.Milliseconds);
+        double speed = Seconds * 1000 / slowest.Item.Milliseconds;
         return
         [
-            Figure.AtLeast($"Mixing the busiest section ({slowest.Index})", 20, Seconds * 1000 / slowest.Item.Milliseconds, "x real time"),
+            Figure.AtLeast($"Mixing the busiest section ({slowest.Index}), against real time", 20, speed, "x"),
             Figure.AtMost("Allocated by the mixer, all sections", 0, sections.Sum(section => section.Bytes), "bytes"),
         ];
 
@@ -30,6 +31,9 @@ internal sealed class MixerBenchmark : IBenchmark
             music.SetParameter("level_index", section);
             music.Start();
             host.RunFrames();
+
+            // A background collection would book the unused rest of this thread's allocation buffer as allocated.
+            GC.Collect();
             long bytes = 0;
             return (Samples.Time(() => bytes = Samples.BytesAllocatedBy(Mix)), bytes);
         }

@@ -15,13 +15,15 @@ internal sealed class RecordingBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         float[] stereo = Record();
-        float[] mono = [.. stereo.Chunk(AudioFormat.Channels).Select(pair => pair.Sum()).TakeLast(ExaminedSeconds * AudioFormat.SampleRate)];
+        float[] mono =
+            [.. stereo.Chunk(AudioFormat.Channels).Select(pair => pair.Sum()).TakeLast(ExaminedSeconds * AudioFormat.SampleRate)];
         using var game = TestGame.AtTitle();
+        double stray = WorstOnset(mono, game.Music.Bpm);
         return
         [
-            Figure.AtMost("Recording of the executable: highest sample", 0.99, stereo.Max(Math.Abs), "of full scale"),
+            Figure.AtMost("Recording of the executable: highest sample", 99, 100 * stereo.Max(Math.Abs), "%"),
             Figure.AtMost("Recording of the executable: longest gap", 0.5, (double)LongestSilence(mono) / Millisecond, "ms"),
-            Figure.AtMost("Recording of the executable: onset furthest from the beat grid", 5, WorstOnset(mono, game.Music.Bpm), "ms"),
+            Figure.AtMost("Recording of the executable: onset furthest from the beat grid", 5, stray, "ms"),
         ];
     }
 

@@ -12,11 +12,16 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     private const int BufferSamples = AudioFormat.SampleRate / 100;
     private const int BytesPerSample = AudioFormat.Channels * sizeof(float);
 
+    // ALSA lists a default device even on a machine without a card, and each attempt to open it costs time and fills
+    // the terminal. So one that has refused counts as absent for a while, unless the list of devices changes.
+    private const long RetryMilliseconds = 60_000;
+
     private readonly float[] buffer = new float[16 * BufferSamples * AudioFormat.Channels];
     private readonly bool started;
     private GCHandle<SdlAudioDevice> self;
     private Action<Span<float>>? fill;
     private SDL_AudioStream* stream;
+    private (int Devices, long Until) refusal;
 
     public SdlAudioDevice()
     {
@@ -25,17 +30,8 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         self = new GCHandle<SdlAudioDevice>(this);
     }
 
-    public bool IsPresent
-    {
-        get
-        {
-            int count = 0;
-            if (started)
-                SDL_free(SDL_GetAudioPlaybackDevices(&count));
-
-            return count > 0;
-        }
-    }
+    public bool IsPresent =>
+        CountDevices() is > 0 and var devices && (devices != refusal.Devices || Environment.TickCount64 >= refusal.Until);
 
     /// <summary>A device asks for a buffer when it starts to play the one before.</summary>
     public int Latency { get; private set; }
@@ -44,7 +40,9 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     {
         this.fill = fill;
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioFormat.Channels, freq = AudioFormat.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SdlAudioDevice>.ToIntPtr(self));
+        nint handle = GCHandle<SdlAudioDevice>.ToIntPtr(self);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, handle);
+        refusal = stream is null ? (CountDevices(), Environment.TickCount64 + RetryMilliseconds) : default;
         if (stream is null)
             return false;
 
@@ -67,6 +65,15 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         self.Dispose();
         if (started)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    private int CountDevices()
+    {
+        int count = 0;
+        if (started)
+            SDL_free(SDL_GetAudioPlaybackDevices(&count));
+
+        return count;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -39,7 +39,7 @@ public sealed class EventParameter
         }
     }
 
-    /// <summary>The value that the sound goes by: it follows <see cref="Value"/> when the frame's changes are handed over.</summary>
+    /// <summary>What the sound goes by: it follows <see cref="Value"/> once the frame's changes are handed over.</summary>
     public float FinalValue { get; private set; }
 
     internal float Effective => Kind == ParameterKind.Stepped ? MathF.Truncate(current) : current;

@@ -165,7 +165,8 @@ public sealed partial class AudioManager
         Play();
     }
 
-    private void HandleBeatPrecisionChange(float precision) => SetParameter(MusicParameters.OnBeat, enableSidechain ? precision : 0);
+    private void HandleBeatPrecisionChange(float precision) =>
+        SetParameter(MusicParameters.OnBeat, enableSidechain ? precision : 0);
 
     private sealed record ScheduledParameterChange(string paramName, float paramValue, bool relative)
     {

@@ -94,7 +94,8 @@ public sealed class EventTests
         host.Create("tone").Start();
         host.Game.RunSeconds(1);
 
-        int cycles = Enumerable.Range(1, AudioFormat.SampleRate - 1).Count(i => recording[2 * i - 2] < 0 && recording[2 * i] >= 0);
+        int cycles = Enumerable.Range(1, AudioFormat.SampleRate - 1)
+            .Count(i => recording[2 * i - 2] < 0 && recording[2 * i] >= 0);
         Assert.InRange(cycles, frequency - 2, frequency + 2);
     }
 

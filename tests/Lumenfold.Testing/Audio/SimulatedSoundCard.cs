@@ -2,7 +2,7 @@ using Lumenfold.Engine.Hosting.Headless;
 
 namespace Lumenfold.Testing;
 
-/// <summary>A sound card on the virtual clock. It asks for each buffer one buffer ahead, and notes when clicks are heard.</summary>
+/// <summary>A sound card on the virtual clock. It asks for sound one buffer ahead, and notes when clicks are heard.</summary>
 /// <param name="pace">How fast the card's own clock runs.</param>
 public sealed class SimulatedSoundCard(double pace = 1) : IAudioDevice
 {

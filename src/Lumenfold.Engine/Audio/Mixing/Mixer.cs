@@ -2,7 +2,7 @@ using Lumenfold.Engine.Audio.Synthesis;
 
 namespace Lumenfold.Engine.Audio.Mixing;
 
-/// <summary>Moves every timeline on and turns it into sound. Runs on one thread at a time, and never allocates or waits.</summary>
+/// <summary>Moves every timeline on and turns it into sound. Runs on one thread at a time; never allocates or waits.</summary>
 internal sealed class Mixer
 {
     private const int MostPlaybacks = 128;

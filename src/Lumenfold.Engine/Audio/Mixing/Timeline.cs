@@ -99,5 +99,7 @@ internal sealed class Timeline(EventScore score, float[] parameters)
     private void Enter(Section section) => (Section, Position, nextCue) = (section, 0, 0);
 
     private Section NamedSection() =>
-        score.Sections[score.SectionParameter is { } index ? Math.Clamp((int)parameters[index], 0, score.Sections.Length - 1) : 0];
+        score.SectionParameter is { } index
+            ? score.Sections[Math.Clamp((int)parameters[index], 0, score.Sections.Length - 1)]
+            : score.Sections[0];
 }

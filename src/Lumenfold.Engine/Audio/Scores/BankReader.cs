@@ -20,7 +20,7 @@ internal static class BankReader
         bank.Children.RemoveAll(presets.ContainsValue);
         InsertPresets(bank, presets);
 
-        var instruments = ByName(bank, "instrument").ToDictionary(entry => entry.Key, entry => InstrumentReader.Read(entry.Value));
+        var instruments = ByName(bank, "instrument").ToDictionary(pair => pair.Key, pair => InstrumentReader.Read(pair.Value));
         List<EventScore> events = [.. ByName(bank, "event").Values.Select(line => ReadEvent(line, bank, instruments))];
         bank.RejectUnread();
         return events;
@@ -77,7 +77,8 @@ internal static class BankReader
     /// <summary>An event that has no sections of its own is its only section.</summary>
     private static ScoreLine[] SectionLines(ScoreLine eventLine, ScoreLine bank)
     {
-        ScoreLine[] lines = [.. bank.All("section").Where(line => line.Word(0) == eventLine.Word(0)).OrderBy(line => line.Number(1))];
+        ScoreLine[] lines =
+            [.. bank.All("section").Where(line => line.Word(0) == eventLine.Word(0)).OrderBy(line => line.Number(1))];
         foreach (var (index, line) in lines.Index())
         {
             if (line.Number(1) != index)
@@ -97,7 +98,8 @@ internal static class BankReader
         line.Option("gesture", 0));
 
     private static Scale ReadScale(ScoreLine line, ParameterList parameters) => new(
-        parameters.Named(line.Word(0), line).Index, [(int)line.Number(1), .. line.Words(2).Select(word => (int)line.ToNumber(word))]);
+        parameters.Named(line.Word(0), line).Index,
+        [(int)line.Number(1), .. line.Words(2).Select(word => (int)line.ToNumber(word))]);
 
     private static UserProperty ReadProperty(ScoreLine line) => new(line.Word(0), line.Word(1) switch
     {

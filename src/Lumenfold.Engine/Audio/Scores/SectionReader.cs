@@ -14,11 +14,13 @@ internal sealed class SectionReader(Dictionary<string, Instrument> instruments, 
             throw line.Mistake("Tempo and metre must be above 0.");
 
         var chords = Notation.Bars(line.All("chords"), beatsPerBar);
-        var tracks = line.All("track").Select(track => (Line: track, Bars: Notation.Bars(track.All("steps", "notes"), beatsPerBar))).ToList();
+        var tracks = line.All("track")
+            .Select(track => (Line: track, Bars: Notation.Bars(track.All("steps", "notes"), beatsPerBar)))
+            .ToList();
         int bars = chords.Count > 0 ? chords.Count : tracks.Select(track => track.Bars.Count).Append(1).Max();
         var arranger = new Arranger(bars, beatsPerBar, tempoLine?.Option("swing", 0) ?? 0, chords);
         float gain = line.Find("mix")?.Gain("level", 1) ?? 1;
-        List<NoteCue> notes = [.. tracks.SelectMany(track => arranger.Arrange(track.Line, ReadTrack(track.Line, gain), track.Bars))];
+        var notes = tracks.SelectMany(track => arranger.Arrange(track.Line, ReadTrack(track.Line, gain), track.Bars)).ToList();
 
         // A one-shot lasts until its last note has died away, however much of its bar is left.
         double length = loops ? bars * beatsPerBar : notes.Select(note => EndOf(note, tempo)).Append(0).Max();

@@ -32,7 +32,8 @@ internal sealed class Voice
     {
         var instrument = note.Track.Instrument;
         (Track, this.key, this.presence) = (note.Track, key + side * instrument.Width, presence);
-        (velocity, held, delay, age, gain, filter) = (note.Velocity / MathF.Sqrt(instrument.Voices), seconds, offset, 0, 0, default);
+        (held, delay, age, gain, filter) = (seconds, offset, 0, 0, default);
+        velocity = note.Velocity / MathF.Sqrt(instrument.Voices);
 
         float angle = (Math.Clamp(note.Track.Pan + 0.8f * side, -1, 1) + 1) * MathF.PI / 4;
         (rightGain, leftGain) = MathF.SinCos(angle);
