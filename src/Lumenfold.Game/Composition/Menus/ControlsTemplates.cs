@@ -10,16 +10,25 @@ public static class ControlsTemplates
     public static SceneObject Controls()
     {
         var menu = new ControlsMenu();
-        var pages = Host.Input.Players.Select(player => ($"CONTROLS_PLAYER_{NumberText.Write(player.Id + 1)}", PlayerPage(menu, player)));
+        var pages = Host.Input.Players.Select(player =>
+            (NumberText.Format("CONTROLS_PLAYER_{0}", player.Id + 1), PlayerPage(menu, player)));
         return Page(menu, "MENU_CONTROLS", Tabs([.. pages]));
     }
 
     public static SceneObject Detection()
     {
-        var prompt = Chip(Text("CONTROLS_PRESS_ANY", Theme.EntryType).With(new TextAlphaPulse()))
-            .Padded(new Edges(36, 16))
-            .Anchored(Anchors.Center);
-        return Overlay(new ControllerDetectionPrompt(), prompt).Adjust<PlayAudioUIMenu>(sounds => sounds.sfxCloseEventRef = Sounds.MenuSubmit);
+        // Clear of the title menu, which takes the left of a wide screen and the foot of a tall one.
+        var besideMenu = Box().Wide().Padded(new Edges(520, 0, 0, 40)).Anchored(Anchors.Bottom);
+        var aboveMenu = Box().Wide().Padded(new Edges(0, 48)).Anchored(Anchors.Top);
+        var prompt = Chip(Beckoning("»"), Text("CONTROLS_PRESS_ANY", Theme.EntryType), Beckoning("«"))
+            .Spaced(Theme.Gap)
+            .Padded(new Edges(28, 14))
+            .With(new OrientationReparenter { LandscapeParent = besideMenu, PortraitParent = aboveMenu });
+        return Overlay(new ControllerDetectionPrompt(), besideMenu.WithChildren(prompt), aboveMenu)
+            .Adjust<PlayAudioUIMenu>(sounds => sounds.sfxCloseEventRef = Sounds.MenuSubmit);
+
+        static SceneObject Beckoning(string sign) =>
+            Text(sign, Theme.EntryType).Tinted(Theme.Mint).With(new TextAlphaPulse { frequency = 5 });
     }
 
     public static SceneObject Assignment()
@@ -43,8 +52,11 @@ public static class ControlsTemplates
             menu,
             Paragraph("CONTROLS_REMAP_PROMPT").Centred(),
             Text(style: Theme.DisplayType).Centred().Out(out menu.textComponent),
-            Row(directions.Zip(answers, (key, answer) => Card(answer, Caption(key)).Padded(new Edges(4, 14)).Centred().Wide())).Spaced(Theme.SmallGap),
+            Row(directions.Zip(answers, Slot)).Spaced(Theme.SmallGap),
             Hints(Hint(Actions.Pause, "MENU_CANCEL").With(new Button { TakesFocus = false }, new CloseParentMenuButton())));
+
+        static SceneObject Slot(string key, SceneObject answer) =>
+            Card(answer, Caption(key)).Padded(new Edges(4, 14)).Centred().Wide();
     }
 
     private static SceneObject PlayerPage(ControlsMenu menu, InputPlayer player) => List(
@@ -89,12 +101,12 @@ public static class ControlsTemplates
             Line("CONTROLS_STEP", steps),
             Line("CONTROLS_JOIN", (Actions.DropInOut, Side.Positive)),
             Line("CONTROLS_TEMPO", (Actions.ChangeTempo, Side.Negative), (Actions.ChangeTempo, Side.Positive)),
-            Line("CONTROLS_PAUSE", (Actions.Pause, Side.Positive))).Spaced(10).Padded(new Edges(20, 14, 20, 0));
+            Line("CONTROLS_PAUSE", (Actions.Pause, Side.Positive))).Spaced(Theme.Gap).Padded(new Edges(20, 20, 20, 0));
 
         SceneObject Line(string key, params (string Action, Side Side)[] sides) => Row(
             Note(key).Wide(),
-            Glyphs(ControllerKind.Keyboard, player.HasKeyboard ? sides : []).Sized(240, GlyphHeight),
-            Glyphs(ControllerKind.Gamepad, sides).Sized(140, GlyphHeight));
+            Glyphs(ControllerKind.Keyboard, player.HasKeyboard ? sides : []).Sized(264, GlyphHeight),
+            Glyphs(ControllerKind.Gamepad, sides).Sized(130, GlyphHeight));
 
         SceneObject Glyphs(ControllerKind kind, (string Action, Side Side)[] sides) =>
             Row(sides.Select(each => Icon(null, GlyphHeight).With(new BindingGlyph(player.Id, kind, each.Action, each.Side)))).Spaced(5);
