@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Lumenfold.Window.Tests;
 
-/// <summary>The game on SDL's devices. A virtual gamepad exists only in the process that made it, so the game runs in this one.</summary>
+/// <summary>
+/// The game on SDL's devices. A virtual gamepad exists only in the process that made it, so the game runs in this
+/// one.
+/// </summary>
 public sealed class GamepadTests
 {
     [Fact]

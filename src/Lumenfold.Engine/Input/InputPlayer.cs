@@ -59,7 +59,8 @@ public sealed partial class InputPlayer
     /// <summary>Whether any of the player's controllers had a button go down in this frame.</summary>
     public bool AnyButtonPressed => controllers.Exists(static controller => controller.AnyButtonPressed);
 
-    public bool AnyGamepadButtonPressed => controllers.Exists(static controller => controller is Gamepad { AnyButtonPressed: true });
+    public bool AnyGamepadButtonPressed =>
+        controllers.Exists(static controller => controller is Gamepad { AnyButtonPressed: true });
 
     /// <summary>An action by its name. One that does not exist is never pressed.</summary>
     public ActionState this[string action] => states.GetValueOrDefault(action, ActionState.Idle);

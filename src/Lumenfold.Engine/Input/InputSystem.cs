@@ -1,6 +1,8 @@
 namespace Lumenfold.Engine.Input;
 
-/// <summary>The input layer: samples the controllers at the start of each frame, and maps them to each player's actions.</summary>
+/// <summary>
+/// The input layer: samples the controllers at the start of each frame, and maps them to each player's actions.
+/// </summary>
 public sealed partial class InputSystem
 {
     private readonly IInputDevices devices;
@@ -32,7 +34,9 @@ public sealed partial class InputSystem
     /// <summary>The players by id, without the system player.</summary>
     public IReadOnlyList<InputPlayer> Players => players;
 
-    /// <summary>Holds the keyboard, the mouse and every gamepad, whoever else does. Menus and the plain axes are read from it.</summary>
+    /// <summary>
+    /// Holds the keyboard, the mouse and every gamepad, whoever else does. Menus and the plain axes are read from it.
+    /// </summary>
     public InputPlayer SystemPlayer { get; private set; }
 
     /// <summary>A gamepad was plugged in. It belongs to no player until it is handed to one.</summary>

@@ -22,7 +22,8 @@ public sealed partial class PlayerManager
     public bool GetAnyInputDirectionOnKeyboard(InputPlayer player, Controller controller) => controller is Keyboard && player.Maps
         .Where(map => map.Kind == ControllerKind.Keyboard)
         .SelectMany(map => map.Bindings.ToArray())
-        .Any(binding => binding.Action.Id is Actions.MoveHorizontalId or Actions.MoveLateralId && controller.WasPressed(binding.Element));
+        .Any(binding => binding.Action.Id is Actions.MoveHorizontalId or Actions.MoveLateralId
+            && controller.WasPressed(binding.Element));
 
     public void DropIn(int id)
     {

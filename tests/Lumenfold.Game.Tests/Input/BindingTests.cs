@@ -19,7 +19,8 @@ public sealed class BindingTests
         var pause = Bindings(MapCategory.Always, Actions.Pause);
         AssertNoClash([.. pause, .. Bindings(MapCategory.Editor)]);
         AssertNoClash([.. pause, .. Bindings(MapCategory.Gameplay), .. Bindings(MapCategory.Editor, Actions.ToggleEditor)]);
-        AssertNoClash([.. pause, .. Bindings(MapCategory.Menu), .. Bindings(MapCategory.Editor, Actions.SelectFrame, Actions.Toolbar)]);
+        AssertNoClash(
+            [.. pause, .. Bindings(MapCategory.Menu), .. Bindings(MapCategory.Editor, Actions.SelectFrame, Actions.Toolbar)]);
 
         Binding[] Bindings(int category, params string[] only) =>
         [
@@ -29,7 +30,8 @@ public sealed class BindingTests
                 .Where(binding => only.Length == 0 || only.Contains(binding.Action.Name)),
         ];
 
-        static void AssertNoClash(Binding[] bindings) => Assert.Distinct(bindings.Select(binding => (binding.Element, binding.Modifier)));
+        static void AssertNoClash(Binding[] bindings) =>
+            Assert.Distinct(bindings.Select(binding => (binding.Element, binding.Modifier)));
     }
 
     [Fact]

@@ -140,14 +140,16 @@ public sealed class ControlsMenuTests
 
         Tap(game, pad, GamepadElement.West);
         Assert.Equal(KeyGlyphs.Of(GamepadElement.DPadUp, GamepadStyle.Shapes), hint.textUp.imageElement.Sprite);
-        Assert.Equal(KeyGlyphs.Of(Key.I), MenuManager.Instance.GetSpriteByAction(1, 5, "Move Forward", false, showKeyboardKeysOnly: true));
+        Assert.Equal(
+            KeyGlyphs.Of(Key.I), MenuManager.Instance.GetSpriteByAction(1, 5, "Move Forward", false, showKeyboardKeysOnly: true));
 
         Tap(game, pad, GamepadElement.DPadRight);
         game.RunBeats(2);
         Assert.Null(Host.Scenes.Find<InputDirectionUI>());
     }
 
-    private static TestGame InControls(TempFolder? folder = null) => OpenControls(TestGame.Playing(Floor.id, folder, others: Floor));
+    private static TestGame InControls(TempFolder? folder = null) =>
+        OpenControls(TestGame.Playing(Floor.id, folder, others: Floor));
 
     private static TestGame OpenControls(TestGame game)
     {

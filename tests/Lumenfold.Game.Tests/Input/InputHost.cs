@@ -3,7 +3,8 @@ using Lumenfold.Engine.Hosting.Headless;
 namespace Lumenfold.Game.Tests;
 
 /// <summary>An empty scene with the game's own actions and bindings.</summary>
-internal sealed class InputHost(TempFolder? userFolder = null) : TestHost(new SceneList { Preparation = Actions.Register }, userFolder)
+internal sealed class InputHost(TempFolder? userFolder = null)
+    : TestHost(new SceneList { Preparation = Actions.Register }, userFolder)
 {
     public HeadlessInput Devices => Headless.Input;
 

@@ -19,7 +19,8 @@ public sealed class PlayerSetTests
         game.Step(Key.H);
         game.RunBeats(2);
         game.Step(Key.L, Key.L, Key.Right);
-        Assert.Equal([1f, 2f], Players.GetAllPlayers().Select(figure => figure.Transform.Position.X - game.Level.Transform.Position.X));
+        Assert.Equal(
+            [1f, 2f], Players.GetAllPlayers().Select(figure => figure.Transform.Position.X - game.Level.Transform.Position.X));
 
         game.Step(Key.Backspace, Key.H);
         Assert.Equal([1], Ids);
@@ -96,7 +97,8 @@ public sealed class PlayerSetTests
         var devices = new HeadlessInput();
         var pad = devices.PlugGamepad();
         var level = Sketch.Frames("S###");
-        using var game = TestGame.Playing(level.id, adjust: real => real with { Input = devices, Arguments = ["-noaxes"] }, others: level);
+        using var game = TestGame.Playing(
+            level.id, adjust: real => real with { Input = devices, Arguments = ["-noaxes"] }, others: level);
 
         pad.Hold(GamepadElement.LeftStickRight);
         game.RunToNextBeat();

@@ -3,7 +3,8 @@ namespace Lumenfold.Engine.Hosting.Headless;
 /// <summary>A gamepad in a script's hands.</summary>
 public sealed class HeadlessGamepad(HeadlessInput input, int deviceId)
 {
-    public void Hold(GamepadElement element, float value = 1) => input.Send(sink => sink.GamepadChanged(deviceId, element, value));
+    public void Hold(GamepadElement element, float value = 1) =>
+        input.Send(sink => sink.GamepadChanged(deviceId, element, value));
 
     public void Release(GamepadElement element) => Hold(element, 0);
 

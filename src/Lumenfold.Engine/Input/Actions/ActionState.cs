@@ -9,7 +9,9 @@ public sealed class ActionState
 
     public ButtonState Negative { get; } = new();
 
-    /// <summary>From -1 to 1. Of two sides held at once the later press counts, so that rolling between keys loses no step.</summary>
+    /// <summary>
+    /// From -1 to 1. Of two sides held at once the later press counts, so that rolling between keys loses no step.
+    /// </summary>
     public float Axis => LeansNegative ? -Negative.Value : Positive.Value;
 
     /// <summary>The axis a frame ago. A side that was held all along keeps its past, so uncovering it is no new press.</summary>

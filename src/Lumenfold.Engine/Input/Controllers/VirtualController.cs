@@ -1,6 +1,8 @@
 namespace Lumenfold.Engine.Input;
 
-/// <summary>Two axes that the game moves itself, from <see cref="InputSystem.SourceUpdate"/>. A push counts as a button.</summary>
+/// <summary>
+/// Two axes that the game moves itself, from <see cref="InputSystem.SourceUpdate"/>. A push counts as a button.
+/// </summary>
 public sealed class VirtualController : Controller
 {
     internal VirtualController(int sourceId, string name, string tag)

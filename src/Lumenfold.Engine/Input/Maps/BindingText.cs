@@ -1,6 +1,8 @@
 namespace Lumenfold.Engine.Input;
 
-/// <summary>Bindings as they are written down: descriptive names with their elements, as in "Next Timeline": ["Shift+T"].</summary>
+/// <summary>
+/// Bindings as they are written down: descriptive names with their elements, as in "Next Timeline": ["Shift+T"].
+/// </summary>
 internal static class BindingText
 {
     /// <exception cref="InvalidDataException">An action or an element does not exist.</exception>
@@ -9,7 +11,8 @@ internal static class BindingText
         List<Binding> bindings = [];
         foreach (var (name, chords) in text)
         {
-            var action = actions.FirstOrDefault(action => action.DescriptiveName(Side.Positive) == name || action.Negative == name)
+            var action = actions
+                .FirstOrDefault(action => action.DescriptiveName(Side.Positive) == name || action.Negative == name)
                 ?? throw new InvalidDataException($"There is no action \"{name}\".");
             var side = action.Negative == name ? Side.Negative : Side.Positive;
             foreach (string? chord in chords ?? [])

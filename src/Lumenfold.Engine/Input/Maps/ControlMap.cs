@@ -86,7 +86,8 @@ public sealed class ControlMap
 
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, string[]>>(json) ?? throw new JsonException("It is empty.");
+            var stored = JsonSerializer.Deserialize<Dictionary<string, string[]>>(json)
+                ?? throw new JsonException("It is empty.");
             return [.. BindingText.Parse(stored, Kind, actions)];
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)

@@ -45,7 +45,10 @@ public static class ControlsTemplates
     public static SceneObject Reassignment()
     {
         string[] directions =
-            [ReassignInputMenu.locKeyLeft, ReassignInputMenu.locKeyRight, ReassignInputMenu.locKeyDown, ReassignInputMenu.locKeyUp];
+        [
+            ReassignInputMenu.locKeyLeft, ReassignInputMenu.locKeyRight,
+            ReassignInputMenu.locKeyDown, ReassignInputMenu.locKeyUp,
+        ];
         SceneObject[] answers = [.. directions.Select(_ => Icon(null, 40).Tinted(Theme.Mint))];
         var menu = new ReassignInputMenu { answerImages = [.. answers.Select(answer => answer.Require<Image>())] };
         return Dialog(
@@ -72,7 +75,8 @@ public static class ControlsTemplates
         if (!player.HasKeyboard)
             return Note("CONTROLS_GAMEPAD_ONLY").Sized(Extent.Fill, Theme.ControlHeight).Padded(new Edges(20, 0));
 
-        return Dropdown("CONTROLS_KEYBOARD", "CONTROLS_LAYOUT_0", "CONTROLS_LAYOUT_1", "CONTROLS_LAYOUT_2").Adjust<Dropdown>(dropdown =>
+        string[] layouts = ["CONTROLS_LAYOUT_0", "CONTROLS_LAYOUT_1", "CONTROLS_LAYOUT_2"];
+        return Dropdown("CONTROLS_KEYBOARD", layouts).Adjust<Dropdown>(dropdown =>
         {
             menu.layoutDropdowns[player.Id] = dropdown;
             dropdown.Changed.Add(layout => menu.ChooseKeyboardLayout(player.Id, layout));
@@ -109,6 +113,7 @@ public static class ControlsTemplates
             Glyphs(ControllerKind.Gamepad, sides).Sized(130, GlyphHeight));
 
         SceneObject Glyphs(ControllerKind kind, (string Action, Side Side)[] sides) =>
-            Row(sides.Select(each => Icon(null, GlyphHeight).With(new BindingGlyph(player.Id, kind, each.Action, each.Side)))).Spaced(5);
+            Row(sides.Select(each => Icon(null, GlyphHeight).With(new BindingGlyph(player.Id, kind, each.Action, each.Side))))
+                .Spaced(5);
     }
 }

@@ -12,7 +12,8 @@ public sealed class DevicePlayerInput : PlayerInputSource
     private Vector2 PreviousDirection =>
         new(InputPlayer[horizontalActionName].PreviousAxis, InputPlayer[lateralActionName].PreviousAxis);
 
-    public override Vector2 GetInputDirection() => new(InputPlayer[horizontalActionName].Axis, InputPlayer[lateralActionName].Axis);
+    public override Vector2 GetInputDirection() =>
+        new(InputPlayer[horizontalActionName].Axis, InputPlayer[lateralActionName].Axis);
 
     public bool GetAction(string actionName) => InputPlayer[actionName].IsHeld;
 

@@ -57,7 +57,8 @@ public sealed class PlayerTouchInput : PlayerInputSource
             FollowSwipe(mouse.Position);
     }
 
-    private void Begin(Vector2 position) => (initialTouchPosition, beganOnControl) = (position, Host.Selection.IsOverControl(position));
+    private void Begin(Vector2 position) =>
+        (initialTouchPosition, beganOnControl) = (position, Host.Selection.IsOverControl(position));
 
     private void FollowSwipe(Vector2 position)
     {

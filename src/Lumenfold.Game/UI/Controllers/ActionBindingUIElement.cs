@@ -1,6 +1,8 @@
 namespace Lumenfold;
 
-/// <summary>Shows the key or button that a player presses for an action, and follows them from controller to controller.</summary>
+/// <summary>
+/// Shows the key or button that a player presses for an action, and follows them from controller to controller.
+/// </summary>
 public sealed class ActionBindingUIElement : Component
 {
     public required Image imageElement;

@@ -13,7 +13,8 @@ public sealed partial class MenuManager
     /// <param name="descriptiveName">The side of the action, such as "Move Left"; empty for either.</param>
     /// <param name="modifier">Asks instead for what must be held with it, if anything.</param>
     public Sprite? GetSpriteByAction(
-        int playerId, int actionId, string descriptiveName, bool skipDisabledMaps, bool showKeyboardKeysOnly, bool modifier = false)
+        int playerId, int actionId, string descriptiveName, bool skipDisabledMaps, bool showKeyboardKeysOnly,
+        bool modifier = false)
     {
         var player = Host.Input.Players[playerId];
         var controller = showKeyboardKeysOnly ? Host.Input.Keyboard : ControllerToShow(player);

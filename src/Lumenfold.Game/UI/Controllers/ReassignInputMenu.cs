@@ -22,12 +22,16 @@ public sealed class ReassignInputMenu : Menu<ReassignInputMenu>
     private IReadOnlyList<int> assignableActionIds = [];
     private int actionIdIndex;
 
+    private bool IsControllerAtRest =>
+        !selectedController.AnyButtonHeld && Time.Real - selectedController.LastChangeTime > QuietSeconds;
+
     /// <summary>Does nothing for a player without a gamepad.</summary>
     /// <param name="actionIds">The actions to ask for: the negative side at even places, the positive at odd ones.</param>
     public static void Show(int playerId, int mapCategoryId, IReadOnlyList<int> actionIds)
     {
         var player = Host.Input.Players[playerId];
-        if (actionIds.Count == 0 || player.Gamepad is not { } gamepad || player.GetMap(gamepad.Kind, mapCategoryId) is not { } map)
+        if (actionIds.Count == 0 || player.Gamepad is not { } gamepad
+            || player.GetMap(gamepad.Kind, mapCategoryId) is not { } map)
             return;
 
         var menu = Open();
@@ -63,14 +67,15 @@ public sealed class ReassignInputMenu : Menu<ReassignInputMenu>
         inputMapper.Listen();
         if (actionIdIndex >= assignableActionIds.Count)
             Hide();
-        else if (inputMapper.IsIdle && !selectedController.AnyButtonHeld && Time.Real - selectedController.LastChangeTime > QuietSeconds)
+        else if (inputMapper.IsIdle && IsControllerAtRest)
             UpdateUI(UpdateContext());
     }
 
     private InputMapper.Request UpdateContext()
     {
         var action = Host.Input.FindAction(assignableActionIds[actionIdIndex])!;
-        var request = new InputMapper.Request(selectedController, selectedMap, action, actionIdIndex % 2 == 0 ? Side.Negative : Side.Positive);
+        var side = actionIdIndex % 2 == 0 ? Side.Negative : Side.Positive;
+        var request = new InputMapper.Request(selectedController, selectedMap, action, side);
         inputMapper.Start(request);
         return request;
     }
