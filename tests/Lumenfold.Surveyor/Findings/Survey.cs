@@ -77,7 +77,7 @@ internal sealed partial class Survey
         where Beat.Destination(Board, at.World, at.Cell, direction) == ahead && Board.Landing(at.World, ahead) is null
         from lure in Sight.LookAlikes.Select(offset => ahead + offset)
         where Board.SolidAt(at.World, lure) is null
-            && Board.SolidAt(at.World, lure + Vector3.Down) is { Type: not BlockType.Spike }
+            && Board.SolidAt(at.World, lure + Vector3.Down) is { Type: not (BlockType.Spike or BlockType.Tree) }
             && Sight.Covered(Board, at.World, lure) < 1 - MostlyHidden
         select (at.Cell + Vector3.Down, lure + Vector3.Down)).Distinct();
 
