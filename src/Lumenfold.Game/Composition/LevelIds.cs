@@ -4,6 +4,7 @@ namespace Lumenfold;
 public static class LevelIds
 {
     public const string Title = "title";
+    public const string Hub = "atrium";
     public const string Endless = "endless";
 
     /// <summary>The level whose blocks a stream's chat may edit.</summary>

@@ -33,9 +33,20 @@ public static class MainScene
             titleScreenSceneId = LevelIds.Title,
             useLevelConnectionSystem = true,
             currentLevelConnectionSheet = Sheets.Campaign,
+            showcaseConnectionSheets = [Sheets.Showcase],
+            FlagMappings = CampaignFlags(),
             levelBlocks = LevelBlocks.Instance!,
             levelParentTemplate = new Template<LevelObjectHandler>(LevelRoot),
         });
+
+    /// <summary>Each level sets a flag named after it, above its exit.</summary>
+    private static GameManager.FlagMapping[] CampaignFlags() =>
+    [
+        .. Sheets.Campaign.Connections
+            .Select(route => route.FromLevelId)
+            .Where(id => id != LevelIds.Hub)
+            .Select(id => new GameManager.FlagMapping(GameplayFlag.Beaten(id), id)),
+    ];
 
     // Blocks come from, and leave for, well beyond the top of the screen; a whole level moves in every frame.
     private static SceneObject LevelRoot() => new SceneObject("Level").With(

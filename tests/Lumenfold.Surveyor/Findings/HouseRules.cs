@@ -7,8 +7,6 @@ internal static class HouseRules
     private const int FewestSteps = 60;
     private const int LongestLeg = 27;
 
-    public static string FlagOf(string levelId) => "beat_" + levelId;
-
     public static IEnumerable<string> Broken(Survey survey) => survey.Level.type == LevelData.LevelType.level
         ? [.. Unfairness(survey), .. Settings(survey.Level), .. Pacing(survey)]
         : Unfairness(survey);
@@ -30,12 +28,12 @@ internal static class HouseRules
         var blocks = level.serializedLevelObjects;
         var exits = blocks.Where(block => block.Type == BlockType.Exit).DistinctBy(block => block.Cell).ToList();
         bool setsFlag = exits is [{ data: "0" } exit] && blocks.Exists(block =>
-            block.Type == BlockType.SetFlag && block.data == FlagOf(level.id) && block.Cell == exit.Cell + Vector3.Up);
+            block.Type == BlockType.SetFlag && block.data == GameplayFlag.Beaten(level.id) && block.Cell == exit.Cell + Vector3.Up);
         return
         [
             .. Unless(level.name != level.id, "it needs a name"),
             .. Unless(level.overrideCameraSize, "it needs a camera-size"),
-            .. Unless(setsFlag, $"it needs one exit, id 0, with set-flag {FlagOf(level.id)} above it"),
+            .. Unless(setsFlag, $"it needs one exit, id 0, with set-flag {GameplayFlag.Beaten(level.id)} above it"),
         ];
     }
 

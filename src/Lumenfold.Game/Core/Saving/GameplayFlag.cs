@@ -28,6 +28,9 @@ public sealed class GameplayFlag
         }
     }
 
+    /// <summary>The flag that a campaign level sets at its exit.</summary>
+    public static string Beaten(string levelId) => "beat_" + levelId;
+
     public void Set()
     {
         OnSet.Raise(id);
