@@ -102,7 +102,11 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
         float inset = shape.Outline / 2;
         var box = SKRect.Inflate(ToSkia(shape.Area), -inset, -inset);
         float radius = Math.Clamp(shape.CornerRadius - inset, 0, MathF.Max(0, MathF.Min(box.Width, box.Height) / 2));
+
+        // A plain upright box snaps to the pixels: it is crisper, and a software renderer fills it without blending.
+        paint.IsAntialias = shape is not { CornerRadius: 0, Outline: 0, ToScreen: { M12: 0, M21: 0 } };
         canvas.DrawRoundRect(box, radius, radius, paint);
+        paint.IsAntialias = true;
     }
 
     private void DrawSprite(SKCanvas canvas, Sprite sprite, Rect area)
