@@ -64,7 +64,7 @@ public sealed partial class TestGame
         {
             Host.Localiser.Language = language;
             Host.Display.Resize(size.Width, size.Height);
-            RunFrames(2);
+            RunUntilMenusRest();
             faults.AddRange(ScreenAudit.Faults().Select(fault => $"{language} at {size.Width}x{size.Height}: {fault}"));
         }
 

@@ -26,9 +26,29 @@ public sealed partial class GameManager
         PlayFromStart(level.id);
     }
 
+    /// <summary>Plays a level chosen in a menu. One that is on show behind the menu is taken over where it stands.</summary>
+    /// <returns>False when the load was refused.</returns>
+    public bool PlayLevel(string levelId)
+    {
+        if (IsLoadingLevel || levelId != CurrentLevelId)
+            return LoadLevel("", levelId, PlayerDropPoint, GameState.playing);
+
+        ResumeGame();
+        OverrideTargetGamestate(GameState.playing);
+        AudioManager.Instance.RestartLoopScheduled(0, 1);
+        return true;
+    }
+
+    /// <summary>Brings the title level in under an exit, and opens the title menu.</summary>
+    public void ReturnToTitle(string currentLevelId, Vector3 exitPosition)
+    {
+        LoadLevel(currentLevelId, titleScreenSceneId, exitPosition, GameState.titlescreen);
+        MainMenu.Show();
+    }
+
     public void PauseGame()
     {
-        CloseResetCountdown();
+        FestivalResetMenu.Hide();
         Time.Scale = 0;
         CurrentState = GameState.paused;
     }
@@ -63,7 +83,7 @@ public sealed partial class GameManager
     /// <summary>Leaves for the last hub visited, if there is one.</summary>
     public void ExitLevel()
     {
-        CloseResetCountdown();
+        FestivalResetMenu.Hide();
         string hub = SaveDataHandler.saveData.lastHubVisitedId;
         if (hub.Length == 0)
             return;
@@ -74,7 +94,7 @@ public sealed partial class GameManager
 
     public void QuitToMainMenu()
     {
-        CloseResetCountdown();
+        FestivalResetMenu.Hide();
         Time.Scale = 1;
         AudioManager.Instance.Play();
         ResetOverrides();
@@ -93,10 +113,7 @@ public sealed partial class GameManager
         OnGameReset.Raise();
     }
 
-    public void OpenCredits()
-    {
-        // TODO: CreditsMenu.Show
-    }
+    public void OpenCredits() => CreditsMenu.Show();
 
     public void ToggleMultiplayer() => playerManager.ToggleMultiplayer();
 
@@ -105,9 +122,7 @@ public sealed partial class GameManager
 
     public void OnFinishReturnToMenu(MenuTemplate menu) => LevelFinishOverride = (currentId, _, exitPosition) =>
     {
-        LoadLevel(currentId, titleScreenSceneId, exitPosition, GameState.titlescreen);
-
-        // TODO: MainMenu.Show
+        ReturnToTitle(currentId, exitPosition);
         menu.OpenFromInstance();
     };
 
@@ -115,11 +130,6 @@ public sealed partial class GameManager
         LevelFinishOverride = (currentId, _, exitPosition) => LoadLevel(currentId, levelData, exitPosition, GameState.playing);
 
     public void ResetLevelToInitialState() => ActiveLevelObjectHandler?.ResetInitialState();
-
-    private static void CloseResetCountdown()
-    {
-        // TODO: hide FestivalResetMenu when it is open
-    }
 
     private void PlayFromStart(string levelId)
     {

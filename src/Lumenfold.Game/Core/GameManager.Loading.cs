@@ -143,9 +143,7 @@ public sealed partial class GameManager
         }
         else
         {
-            LoadLevel(currentId, titleScreenSceneId, exitPosition, GameState.titlescreen);
-
-            // TODO: MainMenu.Show
+            ReturnToTitle(currentId, exitPosition);
         }
     }
 }

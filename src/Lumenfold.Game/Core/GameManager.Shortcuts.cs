@@ -29,11 +29,8 @@ public sealed partial class GameManager
 
     private void ChangeAllResults(Action<LevelSaveData> change)
     {
-        foreach (string id in CurrentLevelConnectionSheet.Connections.Select(route => route.FromLevelId).Distinct())
-        {
-            if (LevelDataHandler.GetLevelData(id)?.type == LevelData.LevelType.level)
-                change(SaveDataHandler.GetLevelSaveData(id));
-        }
+        foreach (var level in CurrentLevelConnectionSheet.GetLevels())
+            change(SaveDataHandler.GetLevelSaveData(level.id));
 
         SaveDataHandler.EmitChange();
     }

@@ -20,8 +20,9 @@ public sealed partial class PlayerBehavior
     /// <summary>Steps by itself on every beat, in the direction held.</summary>
     public bool AutoFire { get; set; }
 
-    // TODO: not while CreditsMenu, PauseMenu or LevelSelectMenu is open
-    public bool AcceptPlayerInput => acceptPlayerInput && GameManager.Instance.IsPlaying && !TextInputMenu.IsOpen;
+    // TODO: not while LevelSelectMenu is open
+    public bool AcceptPlayerInput => acceptPlayerInput && GameManager.Instance.IsPlaying && !TextInputMenu.IsOpen
+        && !CreditsMenu.IsOpen && !PauseMenu.IsOpen;
 
     private void GatherInputSources()
     {

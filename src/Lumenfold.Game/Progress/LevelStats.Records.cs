@@ -24,8 +24,8 @@ public sealed partial class LevelStats
     /// <summary>Something other than the campaign decides where exits lead: a level select, a playlist, a play-test.</summary>
     private static bool IsRouteOverridden => GameManager.Instance is { LevelFinishOverride: not null } or { LevelFallbackOverride: not null };
 
-    // TODO: true while LevelSelectMenu, MainMenu or ControllerDetectionPrompt is open
-    private static bool IsBrowsing => GameManager.Instance.CurrentLevelId == GameManager.Instance.titleScreenSceneId;
+    // TODO: also while LevelSelectMenu is open
+    private static bool IsBrowsing => MainMenu.IsOpen || ControllerDetectionPrompt.IsOpen;
 
     private static int TakePickups()
     {

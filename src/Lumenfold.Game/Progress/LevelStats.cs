@@ -26,8 +26,10 @@ public sealed partial class LevelStats : Singleton<LevelStats>
     /// <summary>Writes the save file, and tells the player how that went.</summary>
     public static void SaveChanges()
     {
-        // TODO: (lead) the saving indicator, or a notice
-        SaveDataHandler.saveData.Save();
+        if (SaveDataHandler.saveData.Save())
+            UserNotificationHandler.Instance.DoSave();
+        else
+            UserNotificationHandler.Instance.Display("Your progress could not be saved.", 4, true);
 
         SaveDataHandler.EmitChange();
     }

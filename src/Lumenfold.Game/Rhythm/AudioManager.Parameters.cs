@@ -165,6 +165,18 @@ public sealed partial class AudioManager
         Play();
     }
 
+    private void HandleMenuOpened(Menu opened, Menu? beneath)
+    {
+        if (opened is MainMenu)
+            SetParameter(MusicParameters.MainMenu, 1);
+    }
+
+    private void HandleMenuClosed(Menu closed, Menu? top)
+    {
+        if (closed is MainMenu && top is null)
+            SetParameter(MusicParameters.MainMenu, 0);
+    }
+
     private void HandleBeatPrecisionChange(float precision) =>
         SetParameter(MusicParameters.OnBeat, enableSidechain ? precision : 0);
 

@@ -80,8 +80,8 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         Listen(TriggerHubZoneId.OnZoneIdChanged, (zoneId, _) => SetParameter(MusicParameters.ZoneId, zoneId));
         Listen(PlayerManager.OnAllPlayersBeatPrecisionChange, HandleBeatPrecisionChange);
         Listen(TwitchClient.OnTwitchCommand, TwitchClient_OnTwitchCommand);
-
-        // TODO: "main_menu" follows MenuManager.OnMenuOpened and OnMenuClosed of the MainMenu
+        Listen(MenuManager.OnMenuOpened, HandleMenuOpened);
+        Listen(MenuManager.OnMenuClosed, HandleMenuClosed);
     }
 
     protected override void OnFrame()

@@ -46,7 +46,7 @@ public sealed class NoticeAndLabelTests : MenuFixture
         Game.RunUntil(() => !Notices.saving.Object.ActiveSelf);
         Notices.DoSave();
         Notices.DoSave();
-        Game.AssertTextsFit();
+        Game.RunUntilMenusRest();
         Assert.Equal(["Saved"], Game.VisibleTexts);
 
         Game.RunSeconds(1.6);

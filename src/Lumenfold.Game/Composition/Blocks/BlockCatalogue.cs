@@ -12,6 +12,7 @@ public static partial class BlockCatalogue
             .. Texts(),
             .. Scenery(),
             .. Colors(),
+            .. Results(),
             .. SoundBlocks(),
         ];
         var byType = entries.ToDictionary(entry => (int)entry.Type, entry => entry.Data);

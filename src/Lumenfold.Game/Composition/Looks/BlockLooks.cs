@@ -7,6 +7,7 @@ public static partial class BlockLooks
     private static readonly Entrance PopIn = new(Seconds: 0.3f, FromScale: 0.88f, FromFlash: 0.2f);
 
     private static readonly Mesh StateSwitchMesh = Meshes.Switch(Glyph.Forward);
+    private static readonly Mesh PlaqueMesh = Meshes.Switch(Glyph.Diamond);
     private static readonly Mesh TimelineOnMesh = Meshes.Switch(Glyph.Plus);
     private static readonly Mesh TimelineOffMesh = Meshes.Switch(Glyph.Minus);
     private static readonly Mesh TimelineToggleMesh = Meshes.Switch(Glyph.Hourglass);
@@ -38,6 +39,9 @@ public static partial class BlockLooks
     public static SceneObject TimelineOff() => Switch("Timeline Off", TimelineOffMesh);
 
     public static SceneObject TimelineToggle() => Switch("Timeline Toggle", TimelineToggleMesh);
+
+    /// <summary>Ground with something to say.</summary>
+    public static SceneObject Plaque() => Drawn("Plaque", PlaqueMesh, Materials.Stone, Materials.RespawnOn);
 
     public static SceneObject Crumble() => Drawn("Crumble", Meshes.Rubble, Materials.Stone);
 

@@ -21,6 +21,7 @@ public static class InterfaceTemplate
             controllerButtonIconMaps = [.. Enum.GetValues<GamepadStyle>().Select(KeyGlyphs.GamepadMap)],
         }),
         new SceneObject("Labels").With(new WorldspaceUIManager { uiTemplates = LabelTemplates.All }),
+        RunDisplays.Build(),
         Notices(),
         GameSettings.Current.Touch ? TouchButton() : TouchButton().Inactive());
 

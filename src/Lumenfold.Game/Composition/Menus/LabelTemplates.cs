@@ -9,6 +9,9 @@ public static class LabelTemplates
     [
         new Template<SimpleLabel>(Simple),
         new Template<PlayerStatsValueLabel>(PlayerStatsValue),
+        new Template<StatsLabelSingle>(StatisticsLabels.Single),
+        new Template<LevelStatsLabel>(StatisticsLabels.Level),
+        new Template<TotalLevelStatsLabel>(StatisticsLabels.Total),
         new Template<InputDirectionUI>(InputDirections),
     ];
 

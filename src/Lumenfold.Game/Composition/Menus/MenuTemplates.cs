@@ -5,6 +5,14 @@ public static class MenuTemplates
 {
     public static IReadOnlyList<MenuTemplate> All { get; } =
     [
+        new MenuTemplate<MainMenu>(TitleTemplates.Title),
+        new MenuTemplate<ComplexMenu>(TitleTemplates.Extras),
+        new MenuTemplate<AudioMenu>(TitleTemplates.Mixer),
+        new MenuTemplate<FreeTempoModePrompt>(TitleTemplates.FreeTempoPrompt),
+        new MenuTemplate<FestivalResetMenu>(TitleTemplates.ResetCountdown),
+        new MenuTemplate<PauseMenu>(PauseTemplate.Build),
+        new MenuTemplate<CreditsMenu>(CreditsTemplates.Plates),
+        new MenuTemplate<CreditsMenuSimple>(CreditsTemplates.Page),
         new MenuTemplate<YesNoMenu>(DialogTemplates.YesNo),
         new MenuTemplate<TextInputMenu>(DialogTemplates.TextInput),
         new MenuTemplate<SpinnerMenu>(BusyTemplates.Service),

@@ -8,7 +8,7 @@ public static class OptionsTemplate
     {
         var menu = new OptionsMenu();
         return Page(menu, "MENU_OPTIONS", Tabs(
-            ("MENU_OPTIONS_TAB_GAME", Game()),
+            ("MENU_OPTIONS_TAB_GAME", Game(menu)),
             ("MENU_OPTIONS_TAB_VIDEO", Video(menu)),
             ("MENU_OPTIONS_TAB_AUDIO", Audio(menu)),
             ("MENU_OPTIONS_TAB_ASSIST", Assist())))
@@ -33,10 +33,12 @@ public static class OptionsTemplate
             .Sized(600, Extent.Fit));
     }
 
-    private static SceneObject Game() => List(
+    private static SceneObject Game(OptionsMenu menu) => List(
         Language(),
         FreeTempo(),
-        Explanation("MENU_OPTION_FREETEMPO_NOTE"));
+        Explanation("MENU_OPTION_FREETEMPO_NOTE"),
+        Toggle("MENU_OPTION_SPEEDRUNOVERLAY").OnToggle(menu.SetSpeedrunningOverlay),
+        Explanation("MENU_OPTION_SPEEDRUNOVERLAY_NOTE"));
 
     private static SceneObject Video(OptionsMenu menu) => List(
         Stepper("MENU_OPTION_RESOLUTION", out menu.prevResolutionButton, out menu.resolutionText, out menu.nextResolutionButton),

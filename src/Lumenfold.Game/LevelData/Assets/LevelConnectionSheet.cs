@@ -79,6 +79,14 @@ public sealed class LevelConnectionSheet
         return [];
     }
 
+    /// <summary>The levels of type level that have a route, each once, in the order of the routes.</summary>
+    public List<LevelData> GetLevels() =>
+    [
+        .. Connections.Select(route => route.FromLevelId).Distinct().Select(id => LevelDataHandler.GetLevelData(id))
+            .OfType<LevelData>()
+            .Where(level => level.type == LevelData.LevelType.level),
+    ];
+
     private void Chain(bool tzone, IReadOnlyList<string> levelIds)
     {
         GoBackToMenuInsteadOfFallbackLevel = true;

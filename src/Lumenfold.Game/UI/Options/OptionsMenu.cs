@@ -44,7 +44,8 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
 
     public void SetClickMode(bool enabled) => AudioManager.Instance.EnableClickMode = enabled;
 
-    // TODO: SetSpeedrunningOverlay(bool) sets Visible on the SpeedrunOverlay's UISlideIn; add its toggle to OptionsTemplate.Game
+    public void SetSpeedrunningOverlay(bool visible) => SpeedrunOverlay.Instance.Slide.Visible = visible;
+
     public override void OnBackPressed()
     {
         Object.GetAllInChildren<Dropdown>().ForEach(dropdown => dropdown.CloseList());

@@ -50,7 +50,8 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     {
         if (TopMenu is not { } top)
         {
-            // TODO: PauseMenu.Show(); GameManager.Instance.PauseGame();
+            PauseMenu.Show();
+            GameManager.Instance.PauseGame();
         }
         else if (top.IsDestroyed)
         {
@@ -76,7 +77,7 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     {
         if (showMenuOnCreation)
         {
-            // TODO: MainMenu.Show();
+            MainMenu.Show();
             ControllerDetectionPrompt.Show(0, PlayerManager.Instance.AssignController);
         }
     }

@@ -20,8 +20,8 @@ public sealed class MobileMenuButton : Component
         image.Sprite = top switch
         {
             null => imagePause,
-
-            // TODO: MainMenu => null, PauseMenu => imagePlay
+            MainMenu => null,
+            PauseMenu => imagePlay,
             _ => imageBack,
         };
         Object.Require<Button>().Enabled = image.Sprite is not null;

@@ -1,0 +1,4 @@
+namespace Lumenfold;
+
+/// <summary>A few faders on the title music.</summary>
+public sealed class AudioMenu : SimpleMenu<AudioMenu>;

@@ -1,0 +1,4 @@
+namespace Lumenfold;
+
+/// <summary>The credits as a page, for reading without finishing the game.</summary>
+public sealed class CreditsMenuSimple : SimpleMenu<CreditsMenuSimple>;

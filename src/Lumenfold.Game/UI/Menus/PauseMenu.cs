@@ -1,0 +1,95 @@
+namespace Lumenfold;
+
+/// <summary>Open exactly while the game is paused.</summary>
+public sealed class PauseMenu : SimpleMenu<PauseMenu>
+{
+    public static readonly Signal OnExitLevel = new();
+
+    public static readonly Signal OnBackToMainMenu = new();
+
+    public Button btnExitLevel = null!;
+    public Button btnRestartLevel = null!;
+    public Button btnBackToLevelSelect = null!;
+    public Button btnBackToMainMenu = null!;
+    public LocalizedText toggleMultiplayerLabel = null!;
+    public Label watermarkText = null!;
+    public SceneObject buttonGroupParent = null!;
+    public bool askBeforeQuitToMainMenu = true;
+
+    public override void OnBackPressed() => OnResumePressed();
+
+    /// <summary>The menu stays for one more frame, so that the press that closed it is not also a step.</summary>
+    public void OnResumePressed()
+    {
+        GameManager.Instance.ResumeGame();
+        After(Wait.NextFrame, Hide);
+    }
+
+    public void OnToggleMultiplayerPressed()
+    {
+        GameManager.Instance.ToggleMultiplayer();
+        SetMultiplayerToggleLabel();
+    }
+
+    public void OnRestartLevelPressed()
+    {
+        Hide();
+        GameManager.Instance.RestartLevel();
+    }
+
+    public void OnExitLevelPressed()
+    {
+        GameManager.Instance.ExitLevel();
+        Hide();
+        OnExitLevel.Raise();
+    }
+
+    public void OnQuitToMainMenuPressed()
+    {
+        if (askBeforeQuitToMainMenu)
+            YesNoMenu.Show(QuitToMainMenu, "Do you really want to quit to the main menu?");
+        else
+            QuitToMainMenu();
+    }
+
+    public void OnBackToLevelSelect()
+    {
+        QuitToMainMenu();
+
+        // TODO: LevelSelectMenu.Show
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        watermarkText.Text = Host.Game.Name + " v" + Host.Game.Version + " - DO NOT DISTRIBUTE";
+    }
+
+    protected override void OnEnable()
+    {
+        var game = GameManager.Instance;
+        var type = game.ActiveLevelObjectHandler?.levelData.type;
+        bool inCampaign = game.CurrentUserLevelConnectionSheet is null && SaveDataHandler.saveData.lastHubVisitedId.Length > 0;
+        bool fromLevelSelect = game.LevelFallbackOverride is not null && type != LevelData.LevelType.UserGenerated;
+
+        btnExitLevel.Object.SetActive(inCampaign && type == LevelData.LevelType.level);
+        btnRestartLevel.Object.SetActive(type is LevelData.LevelType.level or LevelData.LevelType.other);
+        btnBackToLevelSelect.Object.SetActive(fromLevelSelect);
+        btnBackToMainMenu.Object.SetActive(!fromLevelSelect);
+        UpdateButtonNavigation(buttonGroupParent);
+
+        // Players also come and go while the menu is closed.
+        SetMultiplayerToggleLabel();
+    }
+
+    private static void QuitToMainMenu()
+    {
+        Hide();
+        MainMenu.Show();
+        GameManager.Instance.QuitToMainMenu();
+        OnBackToMainMenu.Raise();
+    }
+
+    private void SetMultiplayerToggleLabel() =>
+        toggleMultiplayerLabel.Key = GameManager.Instance.CurrentPlayerCount < 2 ? "MULTIPLAYER" : "SINGLEPLAYER";
+}
