@@ -19,7 +19,6 @@ public sealed class ControlsMenuTests
         var pad = devices.PlugGamepad();
         game.AssertTextsFit();
         Assert.IsType<ControllerDetectionPrompt>(game.TopMenu);
-        var beneath = MenuManager.Instance.Menus.Skip(1).ToArray();
 
         if (answer == "click")
             devices.Click(new Vector2(200, 360));
@@ -31,9 +30,26 @@ public sealed class ControlsMenuTests
             devices.Hold(Enum.Parse<Key>(answer));
 
         game.RunSeconds(1);
-        Assert.Equal(beneath, MenuManager.Instance.Menus);
+        Assert.IsType<MainMenu>(Assert.Single(MenuManager.Instance.Menus));
         Assert.Equal(GameManager.GameState.titlescreen, game.Manager.CurrentState);
         Assert.Equal((true, 0), (Host.Input.Players[0].HasKeyboard, Host.Input.Players[0].KeyboardLayout));
+    }
+
+    [Fact]
+    public void Start_pauses_and_resumes_but_the_cancel_button_only_works_in_menus()
+    {
+        using var game = TestGame.Playing(Floor);
+        var pad = game.Headless.Input.PlugGamepad();
+
+        GamepadElement[] presses =
+            [GamepadElement.East, GamepadElement.Start, GamepadElement.East, GamepadElement.Start, GamepadElement.Start];
+        var paused = presses.Select(button =>
+        {
+            Tap(game, pad, button);
+            return game.Manager.IsPaused;
+        });
+
+        Assert.Equal([false, true, false, true, false], paused.ToList());
     }
 
     [Fact]
@@ -56,7 +72,7 @@ public sealed class ControlsMenuTests
     {
         using var game = InControls();
         var pad = game.Headless.Input.PlugGamepad("Blue pad");
-        game.Click("Player 2");
+        game.Click("Player 1");
         game.Click("CONTROLS_REMAP");
         Assert.IsType<ControlsMenu>(game.TopMenu);
 
@@ -153,8 +169,8 @@ public sealed class ControlsMenuTests
 
     private static TestGame OpenControls(TestGame game)
     {
-        game.Manager.PauseGame();
-        ControlsMenu.Show();
+        game.Back();
+        game.Choose("MENU_CONTROLS");
         return game;
     }
 
@@ -162,8 +178,8 @@ public sealed class ControlsMenuTests
     private static Vector3 Resume(TestGame game)
     {
         game.Back();
-        game.Manager.ResumeGame();
-        game.RunFrames();
+        game.Back();
+        game.RunUntil(() => game.Manager.IsPlaying);
         return game.FigureCell;
     }
 

@@ -169,6 +169,14 @@ public sealed class PlayerSetTests
         game.RunBeats(2);
 
         Assert.Equal(steps, game.FigureCell.X);
+
+        // A tap elsewhere would repeat the step.
+        game.Headless.Input.Click(new Vector2(Host.Display.Width - 58, 58));
+        game.RunSeconds(1);
+        Assert.Equal((touch, steps), (game.Manager.IsPaused, game.FigureCell.X));
+        game.Back();
+        game.RunBeats(touch ? 2 : 0);
+        Assert.Equal(steps, game.FigureCell.X);
     }
 
     private static TestGame Start() => TestGame.Playing(Sketch.Frames("S#####"));

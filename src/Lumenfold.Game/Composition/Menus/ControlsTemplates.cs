@@ -10,8 +10,10 @@ public static class ControlsTemplates
     public static SceneObject Controls()
     {
         var menu = new ControlsMenu();
+
+        // The players go by their ids, as on the name tags of their figures.
         var pages = Host.Input.Players.Select(player =>
-            (NumberText.Format("CONTROLS_PLAYER_{0}", player.Id + 1), PlayerPage(menu, player)));
+            (NumberText.Format("CONTROLS_PLAYER_{0}", player.Id), PlayerPage(menu, player)));
         return Page(menu, "MENU_CONTROLS", Tabs([.. pages]));
     }
 

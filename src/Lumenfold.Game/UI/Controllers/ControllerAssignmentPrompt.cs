@@ -11,7 +11,7 @@ public sealed class ControllerAssignmentPrompt : ControllerPrompt<ControllerAssi
     protected override Controller? FindAnswer() =>
         Host.Input.FindController(static controller => controller is Gamepad { AnyButtonPressed: true });
 
-    protected override void OnShown() => promptText.SetParameters(PlayerId + 1);
+    protected override void OnShown() => promptText.SetParameters(PlayerId);
 
     protected override void OnAssigned(Controller controller) => OnControllerAssignmentChanged.Raise(PlayerId, controller);
 }
