@@ -41,7 +41,7 @@ public static class CameraRig
         // The view leans in on every beat for as long as the players keep time.
         new CameraSizeOnRhythmPeriodic { m_size = -0.06f, m_curve = BeatCurves.Pulse });
 
-    /// <summary>The editor's map, inset at the right edge of the screen.</summary>
+    /// <summary>The editor's map. The editor's display gives it its place and its size.</summary>
     private static SceneObject TopDownCamera(out Camera camera) => new SceneObject("Top-Down Camera")
         .Rotated(Quaternion.Euler(90, 0, 0))
         .With(
@@ -49,8 +49,6 @@ public static class CameraRig
             {
                 Enabled = false,
                 Depth = 1,
-                Size = 7,
-                Viewport = new Rect(0.79f, 0.35f, 0.195f, 0.3f),
                 Background = CameraBackground.Color,
                 BackgroundColor = Color.FromHex("#E4E3EE"),
                 Layers = ~Layer.Interface,

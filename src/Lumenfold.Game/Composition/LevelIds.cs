@@ -7,6 +7,9 @@ public static class LevelIds
     public const string Hub = "atrium";
     public const string Endless = "endless";
 
+    /// <summary>What a new level in the editor starts from.</summary>
+    public const string EditorTemplate = "editor-template";
+
     /// <summary>The level whose blocks a stream's chat may edit.</summary>
     public const string ChatSandbox = "chat-sandbox";
 }

@@ -36,6 +36,7 @@ public static class MainScene
             showcaseConnectionSheets = [Sheets.Showcase],
             FlagMappings = CampaignFlags(),
             levelBlocks = LevelBlocks.Instance!,
+            levelEditorConfig = EditorSetup.Config(),
             levelParentTemplate = new Template<LevelObjectHandler>(LevelRoot),
         });
 

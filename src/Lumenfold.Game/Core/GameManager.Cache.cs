@@ -65,13 +65,25 @@ public sealed partial class GameManager
     }
 
     /// <summary>Records also come from other players, so none is built unchecked.</summary>
-    private static bool CanBuild(LevelData record)
+    public static bool CanBuild(LevelData record)
     {
         string? fault = LevelDataCheck.FindFault(record);
         if (fault is not null)
             Log.Error("Level {0} ({1}) cannot be built: {2}", record.id, record.name, fault);
 
         return fault is null;
+    }
+
+    private bool IsBuiltFrom(LevelData record) => loadedLevelsDict.GetValueOrDefault(record.id)?.levelData == record;
+
+    /// <summary>A level that has been edited, or whose record has been replaced, no longer is what its id stands for.</summary>
+    private void DropIfOutdated(LevelData record)
+    {
+        if (IsBuiltFrom(record) || !loadedLevelsDict.TryGetValue(record.id, out var outdated))
+            return;
+
+        activeLevelAssembleAnimations.Remove(outdated);
+        UnloadLevel(record.id);
     }
 
     private void StepQueues()

@@ -44,7 +44,7 @@ public sealed partial class GameManager
             return false;
         }
 
-        if (!IsLevelBuilt(targetLevelData.id) && !CanBuild(targetLevelData))
+        if (!IsBuiltFrom(targetLevelData) && !CanBuild(targetLevelData))
             return false;
 
         AudioManager.Instance.SetParameter(MusicParameters.TransitionFx, 1);
@@ -72,6 +72,7 @@ public sealed partial class GameManager
     private IEnumerable<Wait> LoadLevelRoutine(string prevLevelId, LevelData target, Vector3 triggerPosition, GameState targetState)
     {
         CancelDeletion(target.id);
+        DropIfOutdated(target);
         CurrentState = GameState.loading;
         m_targetState = targetState;
         OnLevelLoadingStarted.Raise(prevLevelId, target.id, triggerPosition);
@@ -98,6 +99,10 @@ public sealed partial class GameManager
             activeLevelAssembleAnimations.Add(other);
         }
 
+        // A user level stands one lower than the block that the figures came by, and they come down with it.
+        if (target.type == LevelData.LevelType.UserGenerated)
+            level.SendFiguresToStart();
+
         level.Init(animateIn: true);
         activeLevelAssembleAnimations.Add(level);
         OnAfterLevelInitialized.Raise(prevLevelId, target.id, triggerPosition);
@@ -117,7 +122,7 @@ public sealed partial class GameManager
 
         activeLevelAssembleAnimations.RemoveWhere(level => level.levelId == levelId);
 
-        // TODO: attach the editor when openLevelEditorAfterAssemble names a level
+        AttachWaitingEditor(levelId);
         CurrentState = m_targetState;
     }
 

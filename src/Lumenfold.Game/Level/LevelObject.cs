@@ -93,6 +93,9 @@ public class LevelObject : Component
         Switch(behaviourComponents, enabled);
     }
 
+    /// <summary>Shows a hidden block without bringing it to life: nothing can touch it, and it does nothing.</summary>
+    public void ShowAsPicture() => Switch(renderers, true);
+
     /// <summary>Undoes what play has hidden: with the block's next frame, or at once when it has no other.</summary>
     public void Restore()
     {

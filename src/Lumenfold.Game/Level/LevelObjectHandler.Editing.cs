@@ -10,6 +10,9 @@ public sealed partial class LevelObjectHandler
     public LevelData CreateNewLevel(string name) =>
         m_leveldata = new LevelData { name = name, type = LevelData.LevelType.UserGenerated };
 
+    /// <summary>Gives the level a copy of its record to change. The next load builds the level afresh from the original.</summary>
+    public void DetachRecord() => m_leveldata = RecordJson.Read<LevelData>(RecordJson.Write(levelData));
+
     /// <summary>The block on no timeline that fills a cell.</summary>
     public LevelObject? GetObjectAtPosition(Vector3 position) => BlockAt(position, Transform);
 
@@ -81,7 +84,7 @@ public sealed partial class LevelObjectHandler
     {
         var found = CellsBetween(from, to)
             .Select(cell => (Block: BlockAt(cell, timeline, frame), Offset: cell - to))
-            .Where(entry => entry.Block is not null)
+            .Where(entry => entry.Block is { Type: not (int)BlockType.EmptyFrame })
             .ToList();
         objectIds = [.. found.Select(entry => entry.Block!.Type)];
         objectPositions = [.. found.Select(entry => entry.Offset)];

@@ -61,6 +61,7 @@ public sealed partial class LevelObjectHandler : Component
     {
         (m_levelId, m_leveldata) = (record.id, record);
         (stepFrameOnBeat, stepFrameOnBeatMarker) = (record.stepFrameOnBeat, record.stepFrameOnBeatMarker);
+        timelineLength = record.type == LevelData.LevelType.UserGenerated ? record.timelineLength : 0;
         Object.Name = "Level_" + record.id;
     }
 

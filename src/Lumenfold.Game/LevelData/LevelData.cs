@@ -100,7 +100,9 @@ public sealed partial class LevelData : GenericJsonClass<LevelData, AndroidFileS
         anchorPoint = payload.anchorPoint;
         serializedLevelObjects = [.. payload.serializedLevelObjects];
         serializedTimelines = [.. payload.serializedTimelines];
-        levelStates = [new LevelState { name = "Default State", activeTimelineIds = [0, 1, 2] }];
+
+        // Entering a state sets the music's progression, which would undo the level's own.
+        levelStates = [new() { name = "Default State", activeTimelineIds = [0, 1, 2], musicProgression = GetMusicProgression() }];
         timelineLength = payload.timelineLength;
     }
 

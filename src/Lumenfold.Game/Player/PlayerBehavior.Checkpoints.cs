@@ -26,6 +26,20 @@ public sealed partial class PlayerBehavior
 
     public void RestoreRespawnPosition() => LastRespawnPosition = initialLevelRespawnPoint;
 
+    /// <summary>Goes to a cell, which becomes its start.</summary>
+    public void BeginAt(Vector3 cell)
+    {
+        if (!TargetPlayerPosition.IsAt(cell))
+            MovePlayerToPosition(cell);
+
+        // Nothing of the last run may follow the figure into this one: no death, no checkpoint, and no pickup, whose id
+        // would count as one of another level's.
+        UnqueueDeathAndFall();
+        activeHubRespawnPoints.Clear();
+        ForgetPickups();
+        LastRespawnPosition = initialLevelRespawnPoint = cell;
+    }
+
     /// <summary>Gives every pickup back to the level, banked or not.</summary>
     public void ReturnPickups()
     {
@@ -44,18 +58,9 @@ public sealed partial class PlayerBehavior
     {
         var cell = triggerPosition + Vector3.Up;
         if (!TargetPlayerPosition.IsAt(cell))
-        {
             Log.Info("Current Player Position: {0} | Anchor Point World Position: {1}", Transform.Position, cell);
-            MovePlayerToPosition(cell);
-        }
 
-        // Nothing of the old level may follow the figure into the new one: no death, no checkpoint, and no pickup, whose
-        // id would count there as one of the new level's.
-        UnqueueDeathAndFall();
-        activeHubRespawnPoints.Clear();
-        ForgetPickups();
-
-        LastRespawnPosition = initialLevelRespawnPoint = cell;
+        BeginAt(cell);
         PlayAudio(PlayerState.levelFinish);
         CurrentState = PlayerState.levelFinish;
         acceptPlayerInput = checkForCollision = false;

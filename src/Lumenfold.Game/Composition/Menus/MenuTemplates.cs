@@ -23,5 +23,12 @@ public static class MenuTemplates
         new MenuTemplate<ControllerAssignmentPrompt>(ControlsTemplates.Assignment),
         new MenuTemplate<ReassignInputMenu>(ControlsTemplates.Reassignment),
         new MenuTemplate<CalibrationMenu>(OptionsTemplate.Calibration),
+        new MenuTemplate<LevelEditorUI>(EditorDisplayTemplate.Build),
+        new MenuTemplate<LevelEditorMenu>(EditorMenuTemplates.Menu),
+        new MenuTemplate<LevelEditorToolbarMenu>(EditorMenuTemplates.Toolbar),
+        new MenuTemplate<LevelEditorLevelSelectMenu>(EditorMenuTemplates.Levels),
+        new MenuTemplate<LevelEditorColorSchemeSelectorMenu>(EditorMenuTemplates.Palettes),
+        new MenuTemplate<LevelEditorMusicSelectionMenu>(EditorMenuTemplates.Music),
+        new MenuTemplate<LevelEditorTimelineLengthMenu>(EditorMenuTemplates.Lengths),
     ];
 }

@@ -21,6 +21,7 @@ public static class TitleTemplates
             Entry("MENU_CONTINUE", menu.OnContinuePressed).Out(out menu.continueButton),
             Entry("MENU_NEW_GAME", menu.OnNewGamePressed).As(out menu.firstSelected),
             Entry("MENU_EXTRAS").Opens<ComplexMenu>(),
+            Entry("MENU_LEVEL_EDITOR").With(new LevelEditorButton { newLevelTemplateId = LevelIds.EditorTemplate }),
             Entry("MENU_OPTIONS").Opens<OptionsMenu>(),
             Entry("MENU_QUIT", menu.OnQuitGamePressed),
             Gap(Theme.SmallGap),

@@ -56,7 +56,21 @@ public static partial class LevelDataHandler
         return [.. levels];
     }
 
-    private static LevelData? LoadUserLevel(string file) => LevelDef.Load(file) is { } definition
-        ? new LevelData(new Level(definition)) { id = Path.GetFileNameWithoutExtension(file) }
-        : null;
+    /// <summary>Writes a level to the file named after its id, and catalogues what that file now holds.</summary>
+    /// <returns>Whether it was written. A failure is logged.</returns>
+    public static bool SaveUserLevel(LevelData level)
+    {
+        string file = $"{UgcLevelDataFolderPath}/{UserFolder.SafeFileName(level.id)}.{LevelDef.FileExtension}";
+        var definition = new LevelDef(level);
+        if (!definition.Save(file))
+            return false;
+
+        Add(UserLevelOf(definition, file));
+        return true;
+    }
+
+    private static LevelData? LoadUserLevel(string file) => LevelDef.Load(file) is { } definition ? UserLevelOf(definition, file) : null;
+
+    private static LevelData UserLevelOf(LevelDef definition, string file) =>
+        new(new Level(definition)) { id = Path.GetFileNameWithoutExtension(file) };
 }

@@ -10,6 +10,12 @@ public sealed partial class CameraBehavior
     /// <summary>From how far the figures have spread to the share by which the view widens.</summary>
     public Curve zoomCurve = Curve.Empty;
 
+    /// <summary>The share of the screen's width and height that the editor's display leaves clear.</summary>
+    public Vector2 clearShareWhileEditing = new(0.62f, 0.42f);
+
+    /// <summary>While editing, the view is at least this many times the level's own.</summary>
+    public float editingSizeFactor = 1.4f;
+
     private float defaultCameraSize;
     private float targetCameraSize;
     private float playerCameraSizeGrowPercent;
@@ -28,9 +34,24 @@ public sealed partial class CameraBehavior
         targetCameraSize = factor * (size == 0 ? defaultCameraSize : size);
     }
 
+    /// <summary>The size at which a camera on the dolly has all that is framed within a share of its picture.</summary>
+    public float SizeToFrameAll(Camera viewer, Vector2 share)
+    {
+        var (view, reach) = (viewer.View, Vector2.Zero);
+        foreach (var framed in PlayerTransforms)
+            reach = Vector2.Max(reach, Vector2.Abs(view.ToView(framed.Position).AsVector2()));
+
+        return MathF.Max(reach.X / viewer.Aspect / share.X, reach.Y / share.Y);
+    }
+
     protected override void OnLateFrame()
     {
         float goal = FramesSeveral ? MathF.Max(PlayerCameraSize, targetCameraSize) : targetCameraSize;
+
+        // The editor's cursor roams much further from the figure than one figure does from another.
+        if (GameManager.IfPresent is { IsEditing: true })
+            goal = MathF.Max(targetCameraSize * editingSizeFactor, SizeToFrameAll(camera, clearShareWhileEditing));
+
         camera.Size = Maths.Lerp(camera.Size, goal, Time.Delta * sizeChangeSpeed);
     }
 

@@ -63,7 +63,8 @@ public sealed class CameraDolly : Component
         Listen(PlayerBehavior.OnPlayerRemoved, figure => RemoveTransform(figure.Transform));
         Listen(GameManager.OnLevelLoadingStarted, (_, _, _) => playerGravityWeight = 1);
         Listen(LevelObjectHandler.OnLevelAssembled, id => TakeWeight(LevelDataHandler.GetLevelData(id)));
-        // TODO: on RuntimeLevelEditor.OnGridInitialized and OnGridDestroyed, add and remove the grid cursor's transform
+        Listen(RuntimeLevelEditor.OnGridInitialized, AddTransform);
+        Listen(RuntimeLevelEditor.OnGridDestroyed, RemoveTransform);
     }
 
     protected override void OnFirstFrame()

@@ -21,11 +21,17 @@ public sealed partial class PaletteBehaviour : Singleton<PaletteBehaviour>
         Listen(AudioManager.OnFirstBeat, OnFirstBeat);
         Listen(GameManager.OnLevelLoadingStarted, OnLevelLoadingStarted);
         Listen(PortalSplitLevelObject.OnPortalSplitTriggered, portal => LastPortalPaletteName = portal.InvertedPaletteName);
-        // TODO: on RuntimeLevelEditor.OnLevelDataChanged, take the record as currentLevelData and ReloadLevelBasePalette
+        Listen(RuntimeLevelEditor.OnLevelDataChanged, TakeEditedLevel);
         currentLevelData = LevelDataHandler.GetLevelDataOfCurrentScene();
     }
 
     protected override void OnDisable() => Palette.ClearCache();
+
+    private void TakeEditedLevel(LevelData level)
+    {
+        currentLevelData = level;
+        ReloadLevelBasePalette();
+    }
 
     private void OnBeat(AudioManager.TimelineInfo beat)
     {

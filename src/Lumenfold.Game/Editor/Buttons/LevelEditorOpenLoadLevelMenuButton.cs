@@ -1,0 +1,6 @@
+namespace Lumenfold;
+
+public sealed class LevelEditorOpenLoadLevelMenuButton : GenericButton
+{
+    public override void Action() => LevelEditorLevelSelectMenu.Show();
+}

@@ -1,0 +1,19 @@
+namespace Lumenfold;
+
+/// <summary>Keeps the top-down camera's picture in its rectangle, and wide enough for all that the game camera frames.</summary>
+public sealed class TopDownView : UIComponent
+{
+    private const float SmallestSize = 8;
+    private const float FramedShare = 0.8f;
+
+    protected override void OnLateFrame()
+    {
+        if (CameraBehavior.Instance is not { TopDownCamera: { Enabled: true } view } cameras)
+            return;
+
+        var (area, screen) = (Rect.Bounds, Canvas!.Rect.Size);
+        var (corner, size) = (area.Min / screen, area.Size / screen);
+        view.Viewport = new Rect(corner.X, 1 - corner.Y - size.Y, size.X, size.Y);
+        view.Size = MathF.Max(SmallestSize, cameras.SizeToFrameAll(view, new Vector2(FramedShare)));
+    }
+}

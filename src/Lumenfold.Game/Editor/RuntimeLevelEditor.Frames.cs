@@ -1,0 +1,95 @@
+namespace Lumenfold;
+
+// The timeline and the frame that the tools work on, and how many frames the level has.
+public sealed partial class RuntimeLevelEditor
+{
+    public readonly Signal<int> OnSelectedTimelineChanged = new();
+
+    /// <summary>The frame was chosen, or a play-test has stepped to it.</summary>
+    public readonly Signal<int> OnSelectedFrameChanged = new();
+
+    public readonly Signal<int> OnTimelineLengthChanged = new();
+
+    /// <summary>0 is the level's static part. A locked timeline is passed over in the direction of travel.</summary>
+    public int CurrentTimeline
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            int timelines = levelObjectHandler.timelineParent.ChildCount + 1;
+            field = FirstAllowed(value, value > field ? 1 : -1, timelines, config.CanEditTimeline) ?? field;
+            OnSelectedTimelineChanged.Raise(field);
+        }
+    }
+
+    /// <summary>The frame on show. It wraps at both ends.</summary>
+    public int CurrentFrame
+    {
+        get => levelObjectHandler.CurrentFrame;
+        set
+        {
+            if (value != CurrentFrame)
+                ShowFrame(value);
+        }
+    }
+
+    /// <summary>The beats after which the level repeats. Frames beyond it are kept, but never shown.</summary>
+    public int CurrentTimelineLength
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            if (value > LevelFrameCount)
+                ExtendTimelines(value);
+
+            field = levelObjectHandler.timelineLength = LevelData.timelineLength = value;
+            OnTimelineLengthChanged.Raise(value);
+        }
+    }
+
+    public int LevelFrameCount => levelObjectHandler.MaxFrameCount;
+
+    private void ShowFrame(int frame)
+    {
+        levelObjectHandler.CurrentFrame = frame.Wrap(CurrentTimelineLength);
+        OnSelectedFrameChanged.Raise(CurrentFrame);
+    }
+
+    private void ExtendTimelines(int frameCount)
+    {
+        foreach (int id in levelObjectHandler.TimelinesDict.Keys.Where(config.CanEditTimeline))
+        {
+            while (levelObjectHandler.FrameCountOf(id) < frameCount)
+                levelObjectHandler.AddFrame(id);
+        }
+    }
+
+    // The length follows the frames: one added beyond it could never be seen, and one deleted would leave a hole.
+    private void AddFrame()
+    {
+        if (CurrentTimeline == 0 || !config.CanAddFrame(LevelFrameCount))
+            return;
+
+        CurrentTimelineLength++;
+        ShowFrame(CurrentTimelineLength - 1);
+    }
+
+    private void DeleteFrame()
+    {
+        if (CurrentTimeline == 0 || !config.CanDeleteFrame(LevelFrameCount))
+            return;
+
+        int frame = CurrentFrame;
+        levelObjectHandler.RemoveFrame(CurrentTimeline, frame);
+        if (frame > 0)
+            CurrentTimelineLength--;
+
+        ShowFrame(frame - 1);
+    }
+}

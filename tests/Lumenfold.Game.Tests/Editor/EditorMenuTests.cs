@@ -1,0 +1,118 @@
+using static Lumenfold.Game.Tests.EditorMoves;
+
+namespace Lumenfold.Game.Tests;
+
+public sealed class EditorMenuTests
+{
+    private const string Waltz = "Carousel (3/4 @ 132 BPM)";
+
+    [Theory]
+    [InlineData("Palette")]
+    [InlineData("Music")]
+    public void A_picker_previews_and_going_back_restores_what_the_level_had(string picker)
+    {
+        using var game = Editing();
+        game.Tap(Key.L, Key.M, Key.M, Key.M, Key.M, Key.V);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            var before = Settings();
+            game.Tap(Key.Tab);
+            game.Choose(picker);
+            game.Tap(Key.Down, Key.Down, Key.Left, Key.Tab);
+            var previewed = Settings();
+            Assert.NotEqual(before, previewed);
+
+            game.Back();
+            Assert.Equal(before, Settings());
+
+            game.Choose(picker);
+            game.Tap(Key.Down, Key.Enter);
+            Assert.Equal([typeof(LevelEditorUI)], game.OpenMenus);
+            Assert.True(Settings() != before || visit > 0);
+        }
+
+        (string, float?, float?) Settings() => (
+            PaletteBehaviour.Instance.basePalette!.Name,
+            game.Music.GetParameter(MusicParameters.LevelIndex),
+            game.Music.GetParameter(MusicParameters.Progression));
+    }
+
+    [Fact]
+    public void Music_that_does_not_fit_the_length_forces_a_new_length()
+    {
+        using var game = Editing();
+        game.Tap(Key.Tab);
+        game.Choose("Music");
+        game.Focus(Waltz);
+        game.Tap(Key.Left);
+        Assert.Contains("[3]", game.VisibleTexts);
+
+        game.Tap(Key.Enter);
+        game.Back();
+        Assert.IsType<LevelEditorTimelineLengthMenu>(game.TopMenu);
+        Assert.Equal([3, 6, 9], game.TopMenu.Object.GetAllInChildren<TimelineLengthButton>().Select(row => row.TimelineLength));
+        game.AssertTextsFit();
+
+        game.Choose("6");
+        Assert.Equal([typeof(LevelEditorUI)], game.OpenMenus);
+        Assert.Equal((6, 6), (game.Level.MaxFrameCount, game.Level.FrameCountOf(1)));
+        Assert.Contains("Carousel (C)", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void The_length_picker_previews_without_changing_the_level()
+    {
+        using var game = Editing();
+        game.Tap(Key.Tab);
+        game.Choose("Length");
+        game.Focus("8");
+        Assert.Contains("7", game.VisibleTexts);
+
+        game.Back();
+        game.Back();
+        Assert.DoesNotContain("7", game.VisibleTexts);
+        Assert.Equal(4, game.Level.FrameCountOf(1));
+    }
+
+    [Fact]
+    public void The_level_list_refuses_the_level_being_edited_and_a_damaged_one()
+    {
+        using var game = Editing();
+        game.SaveAs("Mine");
+        game.Folder.Write("Creations/Levels/x.json", """{ "title": "Damaged", "level": { "serializedLevelObjects": [{ "typeId": 999 }] } }""");
+        var editor = game.Editor;
+
+        game.ChooseInEditorMenu("Load");
+        game.Choose("Mine");
+        game.Choose("Damaged");
+
+        game.Log.ExpectError("cannot be built");
+        Assert.Same(editor, game.Editor);
+        Assert.IsType<LevelEditorLevelSelectMenu>(game.TopMenu);
+    }
+
+    [Fact]
+    public void Every_screen_can_be_read()
+    {
+        using var game = Editing();
+        game.AssertTextsFit();
+        game.Tap(Key.F);
+        game.AssertTextsFit();
+        game.Tap(Key.Tab);
+        Visit("Palette", "Music", "Length");
+        game.Back();
+        game.Back();
+        Visit("Load", "New level");
+
+        void Visit(params string[] entries)
+        {
+            game.AssertTextsFit();
+            foreach (string entry in entries)
+            {
+                game.Choose(entry);
+                game.AssertTextsFit();
+                game.Back();
+            }
+        }
+    }
+}
