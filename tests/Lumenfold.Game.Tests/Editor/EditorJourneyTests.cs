@@ -97,8 +97,10 @@ public sealed class EditorJourneyTests
         {
             foreach (var button in buttons)
             {
-                pad.Tap(button);
-                game.RunFrames(2);
+                pad.Hold(button);
+                game.RunFrames();
+                pad.Release(button);
+                game.RunFrames();
             }
         }
     }
