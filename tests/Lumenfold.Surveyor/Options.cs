@@ -19,5 +19,6 @@ internal sealed class Options(string[] arguments)
     public (string Key, int Value)? Preference =>
         Value("prefer")?.Split(':') is [var key, var value] ? (key, NumberText.IntOrZero(value)) : null;
 
-    private string? Value(string name) => arguments.Select(text => text.Split('=', 2)).FirstOrDefault(pair => pair[0] == name)?[^1];
+    private string? Value(string name) =>
+        arguments.Select(text => text.Split('=', 2)).FirstOrDefault(pair => pair[0] == name)?[^1];
 }

@@ -21,8 +21,8 @@ public sealed class LevelFiles(string sketchFolder, string levelFolder)
         }
     }
 
-    public static LevelFiles OfThisRepository() =>
-        new(Path.Combine(RepositoryRoot, "levels"), Path.Combine(RepositoryRoot, "content", LevelDataHandler.LevelDataFolderPath));
+    public static LevelFiles OfThisRepository() => new(
+        Path.Combine(RepositoryRoot, "levels"), Path.Combine(RepositoryRoot, "content", LevelDataHandler.LevelDataFolderPath));
 
     /// <summary>The level files that are missing, differ from their sketches, or have none.</summary>
     public List<string> FindStale() => FindStale(BuildAll());

@@ -42,12 +42,7 @@ public static class MainScene
 
     /// <summary>Each level sets a flag named after it, above its exit.</summary>
     private static GameManager.FlagMapping[] CampaignFlags() =>
-    [
-        .. Sheets.Campaign.Connections
-            .Select(route => route.FromLevelId)
-            .Where(id => id != LevelIds.Hub)
-            .Select(id => new GameManager.FlagMapping(GameplayFlag.Beaten(id), id)),
-    ];
+        [.. Sheets.Campaign.GetLevels().Select(level => new GameManager.FlagMapping(GameplayFlag.Beaten(level.id), level.id))];
 
     // Blocks come from, and leave for, well beyond the top of the screen; a whole level moves in every frame.
     private static SceneObject LevelRoot() => new SceneObject("Level").With(

@@ -18,22 +18,23 @@ internal static class HouseRules
             .. List("stranded for good on", survey.StrandingPlaces.Select(Survey.Name)),
             .. List("not safe to come back to", survey.UnsafeRespawns.Select(Survey.Name)),
             .. List("hidden from the camera", survey.HiddenPlaces.Select(Survey.Name)),
-            .. List("looks one step away, and is not", survey.Lures.Select(lure => $"{Survey.Name(lure.Lure)} (from {Survey.Name(lure.From)})")),
-            .. List("unintended illusion steps", survey.UnintendedIllusions.Select(step => $"{Survey.Name(step.Near)} (to {Survey.Name(step.Far)})")),
-            .. Unless(survey.Finder.Shortest(avoiding: Happenings.Crumble) is not null, "the way out depends on crumbling ground"),
+            .. List("seems one step, and is not", survey.Lures.Select(Survey.Name)),
+            .. List("unintended illusion steps", survey.UnintendedIllusions.Select(Survey.Name)),
+            .. Unless(survey.Finder.Shortest(avoiding: Happenings.Crumble) is not null, "it needs crumbling ground"),
         ];
 
     private static IEnumerable<string> Settings(LevelData level)
     {
         var blocks = level.serializedLevelObjects;
         var exits = blocks.Where(block => block.Type == BlockType.Exit).DistinctBy(block => block.Cell).ToList();
-        bool setsFlag = exits is [{ data: "0" } exit] && blocks.Exists(block =>
-            block.Type == BlockType.SetFlag && block.data == GameplayFlag.Beaten(level.id) && block.Cell == exit.Cell + Vector3.Up);
+        string flag = GameplayFlag.Beaten(level.id);
+        bool setsFlag = exits is [{ data: "0" } exit]
+            && blocks.Exists(block => (block.Type, block.data, block.Cell) == (BlockType.SetFlag, flag, exit.Cell + Vector3.Up));
         return
         [
             .. Unless(level.name != level.id, "it needs a name"),
             .. Unless(level.overrideCameraSize, "it needs a camera-size"),
-            .. Unless(setsFlag, $"it needs one exit, id 0, with set-flag {GameplayFlag.Beaten(level.id)} above it"),
+            .. Unless(setsFlag, $"it needs one exit, id 0, with set-flag {flag} above it"),
         ];
     }
 
@@ -43,7 +44,7 @@ internal static class HouseRules
         .. Unless(route.Legs.Max() <= LongestLeg, $"more than {LongestLeg} steps without a checkpoint"),
         .. Unless(route.Legs.Count > survey.Checkpoints.Count, "a shortcut passes a checkpoint by"),
         .. Unless(survey.Level.numberOfPickups is >= 3 and <= 5, "it needs three to five pickups"),
-        .. List("pickups without a detour", survey.Detours.Where(pickup => pickup.Steps == 0).Select(pickup => Survey.Name(pickup.Cell))),
+        .. List("no detour to", from pickup in survey.Detours where pickup.Steps == 0 select Survey.Name(pickup.Cell)),
     ];
 
     private static IEnumerable<string> Unless(bool holds, string complaint) => holds ? [] : [complaint];

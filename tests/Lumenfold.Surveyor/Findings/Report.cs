@@ -28,6 +28,7 @@ internal static class Report
             yield break;
 
         yield return "illusion steps: " + string.Join(' ', survey.Illusions.Select(step => Survey.Name(step.Near)));
-        yield return "without them: " + (finder.Shortest(avoiding: Happenings.Illusion) is { } plain ? $"{plain.Steps} steps" : "no way");
+        var plain = finder.Shortest(avoiding: Happenings.Illusion);
+        yield return "without them: " + (plain is null ? "no way" : $"{plain.Steps} steps");
     }
 }

@@ -8,7 +8,7 @@ internal static class Sight
     private static readonly Vector3[] Samples =
         [.. from x in Enumerable.Range(-1, 3) from z in Enumerable.Range(-1, 3) select new Vector3(x * 0.31f, -0.49f, z * 0.3f)];
 
-    /// <summary>The offsets that move a cell by less than a quarter of its width on screen, up to two illusion steps deep.</summary>
+    /// <summary>The offsets that move a cell by less than a quarter on screen, up to two illusion steps deep.</summary>
     public static IEnumerable<Vector3> LookAlikes { get; } =
     [
         .. from depth in Enumerable.Range(-6, 13)

@@ -12,7 +12,7 @@ internal sealed partial class Survey
     /// <param name="name">The sketch's file name without its extension.</param>
     public Survey(string name, Func<string, bool>? isFlagSet = null)
     {
-        sketch = File.ReadAllText(Path.Combine(LevelFiles.RepositoryRoot, "levels", name + ".sketch"));
+        sketch = ReadSketch(name);
         Level = Sketch.Parse(sketch, name + ".sketch");
         Finder = new RouteFinder(Level, isFlagSet: isFlagSet);
         Shortest = Finder.Shortest();
@@ -50,7 +50,7 @@ internal sealed partial class Survey
     {
         get
         {
-            var intended = IllusionComment().Matches(sketch).SelectMany(comment => comment.Groups[1].Value.Split(' ')).ToHashSet();
+            var intended = IllusionComment().Matches(sketch).SelectMany(line => line.Groups[1].Value.Split(' ')).ToHashSet();
             return Illusions.Where(step => !intended.Contains(Name(step.Near)));
         }
     }
@@ -83,10 +83,17 @@ internal sealed partial class Survey
 
     private Board Board => Finder.Board;
 
-    private IEnumerable<Situation> OnRoutes =>
-        (Shortest?.Turns ?? []).Concat(Complete?.Turns ?? []).Select(turn => turn.After).Prepend(Finder.Situations[0]);
+    /// <summary>A hub is for strolling, so all of it counts.</summary>
+    private IEnumerable<Situation> OnRoutes => Level.type == LevelData.LevelType.hub
+        ? Finder.Situations
+        : (Shortest?.Turns ?? []).Concat(Complete?.Turns ?? []).Select(turn => turn.After).Prepend(Finder.Situations[0]);
+
+    public static string ReadSketch(string name) =>
+        File.ReadAllText(Path.Combine(LevelFiles.RepositoryRoot, "levels", name + ".sketch"));
 
     public static string Name(Vector3 cell) => NumberText.Format("{0},{1},{2}", (int)cell.X, (int)cell.Y, (int)cell.Z);
+
+    public static string Name((Vector3 From, Vector3 To) step) => $"{Name(step.From)}>{Name(step.To)}";
 
     [GeneratedRegex(@"// illusion ([-\d, ]+)")]
     private static partial Regex IllusionComment();

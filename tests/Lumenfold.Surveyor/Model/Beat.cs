@@ -111,7 +111,8 @@ internal struct Beat(Board board, Situation before)
         if (board.SolidAt(world, cell + facing) is null)
             return IsFree(board.SolidAt(world, cell + 2 * facing)) ? 2 * facing : facing;
 
-        bool hasRoom = board.SolidAt(world, cell + Vector3.Up) is null && IsFree(board.SolidAt(world, cell + facing + Vector3.Up));
+        var above = cell + Vector3.Up;
+        bool hasRoom = board.SolidAt(world, above) is null && IsFree(board.SolidAt(world, above + facing));
         return hasRoom ? facing + Vector3.Up : Vector3.Zero;
     }
 

@@ -5,7 +5,7 @@ namespace Lumenfold.Surveyor;
 /// <summary>Plays routes through the real game, with nothing but the keyboard.</summary>
 internal sealed class Pilot(TestGame game)
 {
-    /// <summary>By now a step and the drop after it are over, and the earliest press for the next beat is still to come.</summary>
+    /// <summary>By now a step and the drop after it are over, and an early press for the next beat is still to come.</summary>
     private const float LateInTheBeat = 0.8f;
 
     private static readonly Key[][] Layouts = [[Key.Right, Key.Up, Key.Left, Key.Down], [Key.L, Key.I, Key.J, Key.K]];
@@ -49,8 +49,9 @@ internal sealed class Pilot(TestGame game)
             var cell = game.Figure.TargetPlayerPosition - level.Transform.Position;
             if (game.Deaths > deaths || !cell.IsAt(turn.After.Cell))
             {
-                throw new RouteException($"on beat {number} the figure should stand on {Survey.Name(turn.After.Cell + Vector3.Down)}, "
-                    + $"but {(game.Deaths > deaths ? "died" : "stands")} on {Survey.Name(Vector3.Round(cell) + Vector3.Down)}");
+                var (planned, reached) = (Survey.Name(turn.After.Cell + Vector3.Down), Survey.Name(cell + Vector3.Down));
+                string fate = game.Deaths > deaths ? "died" : "stands";
+                throw new RouteException($"on beat {number} the figure should stand on {planned}, but {fate} on {reached}");
             }
 
             AfterTurn?.Invoke(number, turn);
@@ -66,9 +67,9 @@ internal sealed class Pilot(TestGame game)
 
         // A tap is seen by the frame after it.
         var music = game.Music;
-        game.RunUntil(() =>
-            (game.Beats - beat - phase) * music.TimePerBeat + music.CurrentBeatTime >= Offset - (Offset < 0 ? HeadlessHost.FrameTime : 0)
-            && (Offset < 0 || game.Beats >= beat));
+        double due = Offset < 0 ? Offset - HeadlessHost.FrameTime : Offset;
+        game.RunUntil(() => (Offset < 0 || game.Beats >= beat)
+            && (game.Beats - beat - phase) * music.TimePerBeat + music.CurrentBeatTime >= due);
         foreach (var layout in Layouts.Take(Players))
             game.Headless.Input.Tap(layout[Array.IndexOf(Beat.Directions, direction)]);
 

@@ -65,7 +65,9 @@ internal sealed class Rehearsal(Survey survey, params string[] flags)
 
     private TestGame Start(TempFolder folder, Func<Platform, Platform>? adjust = null, (string Key, int Value)? preference = null)
     {
-        var save = new SaveData { Flags = [.. flags.Select(id => new GameplayFlag { id = id, on = true })] };
+        // Until the game is beaten, a hub starts at the portal of the last level beaten.
+        string[] set = survey.Level.type == LevelData.LevelType.hub ? [.. flags, GameplayFlag.GameBeaten] : flags;
+        var save = new SaveData { Flags = [.. set.Select(id => new GameplayFlag { id = id, on = true })] };
         folder.Write("savedata/data.json", RecordJson.Write(save));
         if (preference is var (key, value))
         {

@@ -1,6 +1,6 @@
 namespace Lumenfold.Surveyor;
 
-/// <summary>Every situation that a player can get into in a level, with one press or none on each beat, and the ways between.</summary>
+/// <summary>Every situation that one press or none on each beat leads to in a level, and the ways between them.</summary>
 internal sealed class RouteFinder
 {
     private const int MostSituations = 1_500_000;
@@ -30,7 +30,7 @@ internal sealed class RouteFinder
     public IEnumerable<(Situation Before, Turn Turn)> Turns =>
         edges.Index().SelectMany(from => from.Item.Select(edge => (situations[from.Index], TurnOf(edge))));
 
-    /// <summary>The way to an exit, without dying, with the fewest steps; of those, the most forgiving, then the quickest.</summary>
+    /// <summary>The way out alive with the fewest steps; of those, the most forgiving, then the quickest.</summary>
     /// <param name="pickups">The bits of the pickups to bring along.</param>
     /// <param name="avoiding">What must not happen on the way.</param>
     /// <param name="exitId">Any exit will do by default.</param>
@@ -47,7 +47,8 @@ internal sealed class RouteFinder
             {
                 var turn = TurnOf(edge);
                 var next = new Progress(edge.To, (at.Pickups | turn.Pickups) & pickups, turn.Has(Happenings.Finish));
-                if (turn.Has(avoiding | Happenings.Death) || (next.HasFinished && (next.Pickups != pickups || !IsTheExit(turn.After))))
+                bool endsAmiss = next.HasFinished && (next.Pickups != pickups || !IsTheExit(turn.After));
+                if (endsAmiss || turn.Has(avoiding | Happenings.Death))
                     continue;
 
                 long total = cost + CostOf(turn);
@@ -79,7 +80,8 @@ internal sealed class RouteFinder
     {
         var sources = edges.Index().SelectMany(from => from.Item.Select(edge => (From: from.Index, edge.To)))
             .ToLookup(link => link.To, link => link.From);
-        HashSet<int> saved = [.. edges.SelectMany(all => all).Where(edge => TurnOf(edge).Has(Happenings.Finish)).Select(edge => edge.To)];
+        HashSet<int> saved =
+            [.. edges.SelectMany(all => all).Where(edge => TurnOf(edge).Has(Happenings.Finish)).Select(edge => edge.To)];
         for (Queue<int> open = new(saved); open.TryDequeue(out int to);)
         {
             foreach (int from in sources[to].Where(saved.Add))
@@ -90,7 +92,10 @@ internal sealed class RouteFinder
     }
 
     private static long CostOf(Turn turn) =>
-        ((long)turn.Steps << 36) + (turn.MarkerPress == Vector3.Zero ? 0 : 1 << 24) + (turn.Has(Happenings.Tight) ? 1 << 12 : 0) + 1;
+        ((long)turn.Steps << 36)
+        + (turn.MarkerPress == Vector3.Zero ? 0 : 1 << 24)
+        + (turn.Has(Happenings.Tight) ? 1 << 12 : 0)
+        + 1;
 
     private Turn TurnOf(Edge edge) =>
         new(Presses[edge.Press], Presses[edge.MarkerPress], edge.Happenings, edge.Pickups, situations[edge.To]);
@@ -130,7 +135,7 @@ internal sealed class RouteFinder
 
             return situations.Count <= MostSituations
                 ? indices[(situation, finished)]
-                : throw new InvalidDataException("Too many situations: use fewer switches or crumbling blocks, or a shorter cycle.");
+                : throw new InvalidDataException("Too many situations: use fewer switches, less crumble or a shorter cycle.");
         }
     }
 

@@ -17,7 +17,7 @@ public static partial class BlockCatalogue
         Result(BlockType.BadgePerfectBeat, "Badge: On the Beat", () => Badge(BadgeType.PerfectBP)),
         Result(BlockType.BadgeAllPickups, "Badge: All Pickups", () => Badge(BadgeType.AllPickups)),
         Result(BlockType.LevelStats, "Level Results", () => Plaque(new LevelStatsLabelTrigger { positionOffset = Vector3.Up * 2.2f })),
-        Result(BlockType.TotalStats, "Best Times", () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(2, -0.5f, 0) })),
+        Result(BlockType.TotalStats, "Best Times", () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(3.5f, -3.5f, 0) })),
         Result(BlockType.LastLevelName, "Last Level: Name", () => Plaque(Statistic.LevelName, Source.PreviousLevel)),
         Result(BlockType.LastLevelTime, "Last Level: Time", () => Plaque(Statistic.CompletionTime, Source.PreviousLevel)),
         Result(BlockType.LastLevelPrecision, "Last Level: Precision", () => Plaque(Statistic.BeatPrecision, Source.PreviousLevel)),
@@ -34,7 +34,7 @@ public static partial class BlockCatalogue
     {
         var trigger = new TriggerLevelName { audioEvent = Sounds.LevelName };
         var name = Chip(Text(style: Theme.HeadingType).Out(out trigger.text));
-        return Unseen(trigger).Passable().WithChildren(Revealed(name, height: 2.9f).As(out trigger.wrapper));
+        return Unseen(trigger).Passable().WithChildren(Revealed(name, height: 3.3f).As(out trigger.wrapper));
     }
 
     private static SceneObject Badge(BadgeType badge)
