@@ -16,6 +16,16 @@ public static class LinkTemplates
         ],
     });
 
+    public static SceneObject Analytics()
+    {
+        string root = Settings.Analytics.Root.TrimEnd('/');
+        var tracker = new SessionTracker { googleFormUrl = Settings.Analytics.FeedbackForm };
+        if (root.Length > 0)
+            (tracker.beginSessionUrl, tracker.logEventUrl) = (root + SessionTracker.BeginSessionPath, root + SessionTracker.LogEventPath);
+
+        return new SceneObject("Analytics").With(tracker);
+    }
+
     public static SceneObject Chat() =>
         new SceneObject("Chat").With(new TwitchClient { Settings = Settings.Chat }, new ChatSandbox(LevelIds.ChatSandbox));
 

@@ -13,6 +13,7 @@ public static class MainScene
     [
         // First, since it must record a finish before the game manager moves on from it.
         new SceneObject("Statistics").With(new LevelStats { beatPrecisionThreshold = 0.85f }),
+        LinkTemplates.Analytics(),
         Managers(),
         CameraRig.Palettes().With(LinkTemplates.ColorOutputs()),
         CameraRig.Dolly(),

@@ -15,6 +15,8 @@ public static class MenuTemplates
         new MenuTemplate<CreditsMenuSimple>(CreditsTemplates.Page),
         new MenuTemplate<YesNoMenu>(DialogTemplates.YesNo),
         new MenuTemplate<TextInputMenu>(DialogTemplates.TextInput),
+        new MenuTemplate<CommunityLevelsMenu>(CommunityTemplates.Community),
+        new MenuTemplate<FeaturedLevelsMenu>(CommunityTemplates.Featured),
         new MenuTemplate<SpinnerMenu>(BusyTemplates.Service),
         new MenuTemplate<GifRecorderUI>(BusyTemplates.Gif),
         new MenuTemplate<OptionsMenu>(OptionsTemplate.Build),

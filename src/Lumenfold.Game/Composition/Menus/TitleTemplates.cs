@@ -20,6 +20,7 @@ public static class TitleTemplates
             Logo(),
             Entry("MENU_CONTINUE", menu.OnContinuePressed).Out(out menu.continueButton),
             Entry("MENU_NEW_GAME", menu.OnNewGamePressed).As(out menu.firstSelected),
+            Entry("COMMUNITY_TITLE", MainMenu.OnFeaturedPressed),
             Entry("MENU_EXTRAS").Opens<ComplexMenu>(),
             Entry("MENU_LEVEL_EDITOR").With(new LevelEditorButton { newLevelTemplateId = LevelIds.EditorTemplate }),
             Entry("MENU_OPTIONS").Opens<OptionsMenu>(),
@@ -40,6 +41,7 @@ public static class TitleTemplates
         Entry("MENU_CONTROLS").Opens<ControlsMenu>(),
         Entry("MENU_MIXER").Opens<AudioMenu>(),
         Entry("MENU_CREDITS").Opens<CreditsMenuSimple>(),
+        Entry("MENU_FEEDBACK", MainMenu.OnFeedbackPressed).ShownIf(SessionTracker.Instance.HasFeedbackForm),
         Gap(),
         Hints(Hint(Actions.Submit, "MENU_SELECT"), BackHint()));
 

@@ -16,6 +16,11 @@ public sealed class Playlist : LightPlaylist
     }
 
     /// <summary>Dresses a plain list of levels as a playlist, for the views that show playlists.</summary>
-    public static Playlist Of(LevelIndexResponse index) =>
-        new() { title = "Recently Uploaded Levels", creator = new User { nick = "System" }, levels = index.levels, API = index.API };
+    public static Playlist Of(LevelIndexResponse index) => new()
+    {
+        title = Host.Localiser["Recently Uploaded Levels"],
+        creator = new User { nick = "System" },
+        levels = index.levels,
+        API = index.API,
+    };
 }

@@ -29,6 +29,10 @@ public sealed class MainMenu : Menu<MainMenu>
 
     public static void OnContinuePressedNoHide() => OnContinue.Raise();
 
+    public static void OnFeaturedPressed() => CommunityLevelsMenu.Open();
+
+    public static void OnFeedbackPressed() => SessionTracker.Instance.OpenGoogleForm();
+
     public void OnContinuePressed()
     {
         GameManager.Instance.ContinueGame(SaveDataHandler.saveData.ContinueLevelId);

@@ -25,6 +25,8 @@ public static class KitModifiers
             return element;
         }
 
+        public SceneObject ShownIf(bool shown) => shown ? element : element.Inactive();
+
         public SceneObject Named(string name)
         {
             element.Name = name;

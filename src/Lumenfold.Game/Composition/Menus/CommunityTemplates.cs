@@ -1,0 +1,80 @@
+using static Lumenfold.CommunityLevelsMenu;
+using static Lumenfold.Kit;
+
+namespace Lumenfold;
+
+/// <summary>The menus that show what the level service has.</summary>
+public static partial class CommunityTemplates
+{
+    public static SceneObject Community()
+    {
+        var menu = new CommunityLevelsMenu { PlaylistButtonTemplate = new Template<PlaylistButton>(PlaylistRow) };
+        var entries = Column(
+            LevelsEntry("COMMUNITY_NEW_LEVELS", CommunityIcons.Spark, CommunityView.ExploreLevels, "COMMUNITY_NO_LEVELS"),
+            ServiceEntry("COMMUNITY_FEATURED", CommunityIcons.Star, out _).Opens<FeaturedLevelsMenu>(),
+            ServiceEntry("COMMUNITY_PLAYLISTS", CommunityIcons.Playlist, out var playlistsMark)
+                .With(new OpenSubMenu { View = CommunityView.ExploreLists }),
+            LevelsEntry("COMMUNITY_MY_LEVELS", CommunityIcons.Person, CommunityView.MyLevels, "COMMUNITY_NO_OWN_LEVELS"),
+            LevelsEntry("COMMUNITY_SAVED_LEVELS", CommunityIcons.Bookmark, CommunityView.SavedLevels, "COMMUNITY_NO_SAVED_LEVELS"),
+            Rule(),
+            SideEntry("COMMUNITY_CHAT_SANDBOX", CommunityIcons.Chat, out _).OnClick(PlayChatSandbox));
+        menu.SubMenus.Add(new(CommunityView.ExploreLists, PlaylistList(menu), playlistsMark));
+        menu.SubMenus.Add(new(CommunityView.PlaylistView, Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST"), playlistsMark));
+
+        var views = Box([.. menu.SubMenus.Select(view => view.Menu.Inactive()), APIManager.HasService ? Box() : NoService()]);
+        return Page(
+            menu,
+            "COMMUNITY_TITLE",
+            Split(entries.Sized(Extent.Fit.AtLeast(270), Extent.Fit), Lockable(views, out menu.Spinner)).Spaced(28).Tall());
+
+        SceneObject LevelsEntry(string key, Sprite icon, CommunityView view, string emptyKey)
+        {
+            var entry = ServiceEntry(key, icon, out var mark).With(new SpecialButton { View = view });
+            menu.SubMenus.Add(new(view, Viewer(key, emptyKey), mark));
+            return entry;
+        }
+    }
+
+    public static SceneObject Featured()
+    {
+        var menu = new FeaturedLevelsMenu();
+        var dot = new Template<Image>(() => Shape(Theme.Line, Theme.Round).Sized(10, 10));
+        return Page(
+            menu,
+            "COMMUNITY_FEATURED",
+            Row(
+                Arrow(Icons.Left, menu.Previous).Out(out menu.leftTri),
+                Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST").Out(out menu.viewer),
+                Arrow(Icons.Right, menu.Next).Out(out menu.rightTri)).Spaced(Theme.LargeGap).Tall(),
+            Row().Spaced(10).Centred().Sized(Extent.Fill, 10).Clipped().With(new PageDots(dot, Theme.Mint, Theme.Line), out menu.dots));
+
+        static SceneObject Arrow(Sprite icon, Action turn) =>
+            Control(new Button(), Icon(icon)).Padded(0).Sized(Theme.ControlHeight, 120).Aligned(Anchors.Center).OnClick(turn);
+    }
+
+    private static void PlayChatSandbox()
+    {
+        if (LevelDataHandler.GetLevelData(LevelIds.ChatSandbox) is { } level)
+            CommunityPlay.PlayAndReturnTo<CommunityLevelsMenu>(level);
+    }
+
+    /// <param name="mark">Shows while the entry's view is open.</param>
+    private static SceneObject SideEntry(string key, Sprite icon, out SceneObject mark)
+    {
+        mark = Shape(Theme.Mint, Theme.Round).Tinted(Theme.Mint, Theme.Ink).Sized(5, 32).Floating(Anchors.Left, 6).Inactive();
+        return Control(new Button(), Icon(icon, 22).Tinted(Theme.Muted), Text(key), mark).Named(key).Spaced(12);
+    }
+
+    private static SceneObject ServiceEntry(string key, Sprite icon, out SceneObject mark) =>
+        SideEntry(key, icon, out mark).Adjust<Button>(button => button.Interactable = APIManager.HasService);
+
+    private static SceneObject NoService() => Column(
+            Icon(CommunityIcons.Offline, 64).Tinted(Theme.Muted),
+            Paragraph("No level service is configured.", Theme.LeadType).Centred(),
+            Note("COMMUNITY_NO_SERVICE_HINT").Centred(),
+            Paragraph(style: Theme.NoteType).Tinted(Theme.Mint).Centred()
+                .Adjust<Label>(label => label.Text = Host.UserFolder.Resolve(GameSettings.FileName)))
+        .Spaced(Theme.Gap).Centred().Filling().Padded(Theme.Gap);
+
+    private static SceneObject Clipped(this SceneObject element) => element.Adjust<UIRect>(rect => rect.ClipsChildren = true);
+}
