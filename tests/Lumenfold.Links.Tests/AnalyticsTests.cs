@@ -41,9 +41,9 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal($"{Begin}?Platform=Headless&GameVersion={Host.Game.Version}", server.Requests[0].Target);
         Assert.Equal(
             ["DeathByFalling", "DeathBySpike", "LevelFinish", "LevelStart", "PickupCollected", "PlayerName"],
-            Events.Select(request => request.Query["EventType"]).Order());
+            Events.Select(request => request.Query["EventType"]!).Order());
         var spike = Events[1].Query;
-        Assert.Equal(["SessionID", "Timestamp", "LevelID", "PlayerPosX", "PlayerPosY", "PlayerPosZ", "EventType"], spike.AllKeys!);
+        Assert.Equal("SessionID Timestamp LevelID PlayerPosX PlayerPosY PlayerPosZ EventType", string.Join(' ', spike.AllKeys));
         Assert.Equal(("42", level.id, "-1", "DeathBySpike"), (spike["SessionID"], spike["LevelID"], spike["PlayerPosX"], spike["EventType"]));
         Assert.Matches(@"^2024-03-03 14:05:\d\d\.\d{3}$", spike["Timestamp"]);
     }
@@ -57,7 +57,8 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(42, SessionTracker.Instance.sessionID);
 
         game.Back();
-        PauseMenu.Instance!.QuitToMainMenu();
+        game.Choose("MENU_QUIT_TO_TITLE");
+        game.Choose("MENU_YES");
         game.RunUntilSettled();
         game.Choose("MENU_EXTRAS");
         game.Choose("MENU_FEEDBACK");

@@ -9,8 +9,6 @@ public abstract class CommunityFixture : IDisposable
     {
         Service.Settings.Save(new UserFolder(folder.Root));
         Game = TestGame.AtTitle(folder);
-        Game.Press(Key.Space);
-        Game.RunUntil(() => Game.TopMenu is MainMenu);
     }
 
     protected StandInLevelService Service { get; } = new();

@@ -6,8 +6,6 @@ public sealed class NoServiceTests
     public void Without_a_service_the_community_menu_says_so_and_still_leads_to_the_chat_sandbox()
     {
         using var game = TestGame.AtTitle();
-        game.Press(Key.Space);
-        game.RunUntil(() => game.TopMenu is MainMenu);
 
         game.Choose("Community");
         game.AssertTextsFit();
