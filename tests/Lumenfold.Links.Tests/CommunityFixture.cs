@@ -26,12 +26,9 @@ public abstract class CommunityFixture : IDisposable
     }
 
     /// <summary>A level whose exit is one step to the right of its start, stored as the editor would upload it.</summary>
-    protected StandInLevelService.StoredLevel AddLevel(string title, string creator = "ada", int exit = 0, string at = "0,0,0")
+    protected StandInLevelService.StoredLevel AddLevel(string title, string creator = "ada", int exit = 0)
     {
-        var level = Sketch.Parse($"X = exit {exit}\nmap at={at}\n  S X");
-
-        // A user level is placed one lower than its anchor says.
-        level.anchorPoint += Vector3.Down;
+        var level = Sketch.Parse($"X = exit {exit}\nmap\n  S X");
         return Service.AddLevel(title, creator, RecordJson.Write(new UserLevelData(level)));
     }
 

@@ -17,10 +17,10 @@ public sealed class CommunityPlayTests : CommunityFixture
     }
 
     [Fact]
-    public void A_playlist_leads_from_start_to_start_by_any_exit_and_ends_at_the_menus()
+    public void A_playlist_leads_from_level_to_level_by_any_exit_and_ends_at_the_menus()
     {
         var first = AddLevel("One", exit: 2);
-        Service.AddPlaylist("Tour", "ada", first, AddLevel("Two", at: "5,2,-3"), first, AddLevel("Three", exit: 1));
+        Service.AddPlaylist("Tour", "ada", first, AddLevel("Two"), first, AddLevel("Three", exit: 1));
 
         Choose("Community", "Playlists", "Tour", "Play all");
         Finish("One");

@@ -116,8 +116,12 @@ public sealed partial class GameManager
             if (LevelDataHandler.GetLevelData(levelId) is null)
                 Log.Error("No LevelData found for {0}", levelId);
 
+            // A playlist names levels that are still on their way. Those queue themselves when they arrive.
             foreach (string neighbour in CurrentLevelConnectionSheet.GetAllConnectedLevelIds(levelId))
-                SchedulePreloading(neighbour);
+            {
+                if (CurrentUserLevelConnectionSheet is null || LevelDataHandler.LevelDataDict.ContainsKey(neighbour))
+                    SchedulePreloading(neighbour);
+            }
         }
 
         activeLevelAssembleAnimations.RemoveWhere(level => level.levelId == levelId);

@@ -11,4 +11,7 @@ public enum Flow
 
     /// <summary>A row on a wide screen, a column on a tall one.</summary>
     RowUnlessPortrait,
+
+    /// <summary>A column on a wide screen, a row on a tall one.</summary>
+    ColumnUnlessPortrait,
 }

@@ -19,8 +19,11 @@ public sealed class LayoutGroup(Flow flow, float spacing = 0) : UIComponent
     /// <summary>Whether the children take the whole breadth of the line.</summary>
     public bool Stretches { get; set => SetForLayout(ref field, value); } = flow is Flow.Column or Flow.RowUnlessPortrait;
 
-    private int MainAxis =>
-        Flow == Flow.Column || (Flow == Flow.RowUnlessPortrait && Host.Display.IsPortrait) ? Vertical : Horizontal;
+    private int MainAxis => (Flow, Host.Display.IsPortrait) switch
+    {
+        (Flow.Column, _) or (Flow.RowUnlessPortrait, true) or (Flow.ColumnUnlessPortrait, false) => Vertical,
+        _ => Horizontal,
+    };
 
     internal Need Measure(List<UIRect> items, int axis)
     {

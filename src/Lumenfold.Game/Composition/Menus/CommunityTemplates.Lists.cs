@@ -10,7 +10,7 @@ public static partial class CommunityTemplates
         var viewer = new PlaylistViewerMenu { EntryTemplate = new Template<PlaylistViewerEntry>(LevelRow) };
         var header = Row(
             Column(
-                Text(style: Theme.LeadType).Out(out viewer.PlaylistName),
+                Paragraph(style: Theme.LeadType).Sized(Extent.Fit, Extent.Fit.AtMost(72)).Out(out viewer.PlaylistName),
                 Row(Caption("COMMUNITY_BY"), Nick().Out(out viewer.CreatorNick)).Spaced(Theme.SmallGap)).Spaced(0).Wide(),
             Control(new Button(), Icon(Icons.Play, 20).Tinted(Theme.Mint), Text("COMMUNITY_PLAY_ALL"))
                 .Named("COMMUNITY_PLAY_ALL").Spaced(10).OnClick(viewer.PlayAll).Out(out viewer.PlayAllButton));
@@ -58,7 +58,7 @@ public static partial class CommunityTemplates
             .With(button);
     }
 
-    private static SceneObject Nick() => Text(style: Theme.NoteType).Tinted(Theme.Muted).Sized(Extent.Fit.AtMost(170), Extent.Fit);
+    private static SceneObject Nick() => Text(style: Theme.NoteType).Tinted(Theme.Muted).Sized(Extent.Fit.AtMost(190), Extent.Fit);
 
     private static SceneObject Status(string emptyKey, out ListStatus status)
     {
@@ -70,7 +70,7 @@ public static partial class CommunityTemplates
                     Theme.Coral,
                     "COMMUNITY_FAILED",
                     Note("COMMUNITY_FAILED_HINT"),
-                    Row(Button("COMMUNITY_RETRY", status.Retry))).As(out status.failedCard))
+                    Row(Button("COMMUNITY_RETRY", status.Retry)).Padded(new Edges(0, 8, 0, 0))).As(out status.failedCard))
             .With(status);
 
         static SceneObject StatusCard(Sprite icon, Color color, string key, params IEnumerable<SceneObject> details) =>

@@ -9,23 +9,21 @@ public static partial class CommunityTemplates
     public static SceneObject Community()
     {
         var menu = new CommunityLevelsMenu { PlaylistButtonTemplate = new Template<PlaylistButton>(PlaylistRow) };
-        var entries = Column(
+        SceneObject[] entries =
+        [
             LevelsEntry("COMMUNITY_NEW_LEVELS", CommunityIcons.Spark, CommunityView.ExploreLevels, "COMMUNITY_NO_LEVELS"),
             ServiceEntry("COMMUNITY_FEATURED", CommunityIcons.Star, out _).Opens<FeaturedLevelsMenu>(),
-            ServiceEntry("COMMUNITY_PLAYLISTS", CommunityIcons.Playlist, out var playlistsMark)
+            ServiceEntry("COMMUNITY_PLAYLISTS", CommunityIcons.Playlist, out var listsMark)
                 .With(new OpenSubMenu { View = CommunityView.ExploreLists }),
             LevelsEntry("COMMUNITY_MY_LEVELS", CommunityIcons.Person, CommunityView.MyLevels, "COMMUNITY_NO_OWN_LEVELS"),
             LevelsEntry("COMMUNITY_SAVED_LEVELS", CommunityIcons.Bookmark, CommunityView.SavedLevels, "COMMUNITY_NO_SAVED_LEVELS"),
-            Rule(),
-            SideEntry("COMMUNITY_CHAT_SANDBOX", CommunityIcons.Chat, out _).OnClick(PlayChatSandbox));
-        menu.SubMenus.Add(new(CommunityView.ExploreLists, PlaylistList(menu), playlistsMark));
-        menu.SubMenus.Add(new(CommunityView.PlaylistView, Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST"), playlistsMark));
+            SideEntry("COMMUNITY_CHAT_SANDBOX", CommunityIcons.Chat, out _).OnClick(PlayChatSandbox),
+        ];
+        menu.SubMenus.Add(new(CommunityView.ExploreLists, PlaylistList(menu), listsMark));
+        menu.SubMenus.Add(new(CommunityView.PlaylistView, Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST"), listsMark));
 
         var views = Box([.. menu.SubMenus.Select(view => view.Menu.Inactive()), APIManager.HasService ? Box() : NoService()]);
-        return Page(
-            menu,
-            "COMMUNITY_TITLE",
-            Split(entries.Sized(Extent.Fit.AtLeast(270), Extent.Fit), Lockable(views, out menu.Spinner)).Spaced(28).Tall());
+        return Page(menu, "COMMUNITY_TITLE", Split(InPairs(entries), Lockable(views, out menu.Spinner)).Spaced(28).Tall());
 
         SceneObject LevelsEntry(string key, Sprite icon, CommunityView view, string emptyKey)
         {
@@ -58,11 +56,16 @@ public static partial class CommunityTemplates
             CommunityPlay.PlayAndReturnTo<CommunityLevelsMenu>(level);
     }
 
+    /// <summary>One column beside the view. On a tall screen they stand above it, two abreast to leave it room.</summary>
+    private static SceneObject InPairs(SceneObject[] entries) =>
+        Column(entries.Chunk(2).Select(pair => Box(pair).With(new LayoutGroup(Flow.ColumnUnlessPortrait, Theme.SmallGap))))
+            .Sized(Extent.Fit.AtLeast(270), Extent.Fit);
+
     /// <param name="mark">Shows while the entry's view is open.</param>
     private static SceneObject SideEntry(string key, Sprite icon, out SceneObject mark)
     {
         mark = Shape(Theme.Mint, Theme.Round).Tinted(Theme.Mint, Theme.Ink).Sized(5, 32).Floating(Anchors.Left, 6).Inactive();
-        return Control(new Button(), Icon(icon, 22).Tinted(Theme.Muted), Text(key), mark).Named(key).Spaced(12);
+        return Control(new Button(), Icon(icon, 22).Tinted(Theme.Muted), Text(key), mark).Named(key).Spaced(12).Wide();
     }
 
     private static SceneObject ServiceEntry(string key, Sprite icon, out SceneObject mark) =>

@@ -35,8 +35,8 @@ public sealed class PlaylistButton : GenericButton
 
     private void Setup()
     {
-        Name.Text = ServiceContent.OneLine(Playlist.title);
-        CreatorName.Text = ServiceContent.OneLine(Playlist.creator?.nick);
+        Name.Text = ServiceContent.Title(Playlist.title);
+        CreatorName.Text = ServiceContent.Nick(Playlist.creator);
         (Icon.Sprite, Icon.Color) = Playlist.creator == Playlist.API.Self ? SelfCreated : Playlist.saved ? Saved : Normal;
     }
 

@@ -37,7 +37,7 @@ public sealed class PlaylistRun(LevelConnectionSheet sheet, IReadOnlyDictionary<
     {
         if (IsOver)
             Object.Destroy();
-        else if (sheet.GetAllConnectedLevelIds(levelId)?.All(HasArrived) == false)
+        else if (!sheet.GetAllConnectedLevelIds(levelId).All(HasArrived))
             Game.LevelFinishOverride = (current, target, exit) => StartRoutine(GoOnOnceArrived(current, target, exit));
     }
 

@@ -23,7 +23,7 @@ public sealed class PlaylistViewerEntry : Selectable, ISubmitListener
 
     private void UpdateContents()
     {
-        LevelName.Text = ServiceContent.OneLine(Level.title);
-        CreatorName.Text = ServiceContent.OneLine(Level.creator?.nick);
+        LevelName.Text = ServiceContent.Title(Level.title);
+        CreatorName.Text = ServiceContent.Nick(Level.creator);
     }
 }

@@ -78,11 +78,11 @@ public sealed class PlaylistViewerMenu : Component
 
     public void UpdateContents()
     {
-        string title = ServiceContent.OneLine(Playlist?.title);
+        string title = ServiceContent.Title(Playlist?.title);
         Log.Info("updating w/ {0}", title);
         Header.SetActive(Playlist is not null);
         PlaylistName.Text = title;
-        CreatorNick.Text = ServiceContent.OneLine(Playlist?.creator?.nick);
+        CreatorNick.Text = ServiceContent.Nick(Playlist?.creator);
 
         var content = Entries.Content.Transform;
         while (content.ChildCount > 0)

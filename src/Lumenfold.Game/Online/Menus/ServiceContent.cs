@@ -1,4 +1,5 @@
 using System.Text;
+using Brimlatch.API.Schema;
 
 namespace Lumenfold;
 
@@ -7,9 +8,16 @@ public static class ServiceContent
 {
     public const int MaxRows = 300;
 
-    private const int MaxLetters = 120;
+    private const int LongestTitle = 64;
+    private const int LongestNick = 18;
 
-    /// <summary>A name as one line, of a length that a label can cut to fit without effort.</summary>
-    public static string OneLine(string? name) => string.Concat(
-        (name ?? "").EnumerateRunes().Take(MaxLetters).Select(letter => Rune.IsControl(letter) ? new Rune(' ') : letter));
+    public static string Title(string? title) => OneLine(title ?? "", LongestTitle);
+
+    public static string Nick(User? user) => OneLine(user?.nick ?? "", LongestNick);
+
+    private static string OneLine(string name, int longest)
+    {
+        Rune[] letters = [.. name.EnumerateRunes().Take(longest + 1).Select(each => Rune.IsControl(each) ? new Rune(' ') : each)];
+        return letters.Length > longest ? string.Concat(letters.Take(longest - 1)) + "…" : string.Concat(letters);
+    }
 }
