@@ -21,6 +21,7 @@ internal static class Report
             yield return $"  {route}";
         }
 
+        yield return $"steps without a place to rest: {survey.Sprints.Sum()} ({string.Join(" + ", survey.Sprints)})";
         foreach (var (cell, steps) in survey.Detours)
             yield return $"pickup {Survey.Name(cell)}: " + (steps is null ? "cannot be brought home" : $"{steps} steps more");
 
