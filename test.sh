@@ -7,13 +7,13 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 MSBUILDDISABLENODEREUSE=1
 packages=(
   xvfb xdotool libgl1 libegl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
-  libfontconfig1 fonts-inter sox socat ngircd
+  libfontconfig1 fonts-inter sox socat ngircd imagemagick
 )
 results=artifacts/test-results
 
 install_packages() {
   if ! command -v apt-get >/dev/null; then
-    for tool in Xvfb xdotool sox socat ngircd; do
+    for tool in Xvfb xdotool sox socat ngircd convert; do
       if ! PATH=$PATH:/usr/sbin command -v "$tool" >/dev/null; then
         echo "The tests need $tool. Install your system's equivalents of these Debian packages: ${packages[*]}" >&2
         exit 1

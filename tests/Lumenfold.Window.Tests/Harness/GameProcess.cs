@@ -45,6 +45,8 @@ public sealed class GameProcess : IDisposable
 
     public VirtualScreen Screen { get; } = new();
 
+    public int Id => process.Id;
+
     public string UserFolder => home["Lumenfold"];
 
     /// <summary>The X id of the game's window, once it has opened.</summary>
