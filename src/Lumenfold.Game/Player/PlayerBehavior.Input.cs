@@ -20,9 +20,8 @@ public sealed partial class PlayerBehavior
     /// <summary>Steps by itself on every beat, in the direction held.</summary>
     public bool AutoFire { get; set; }
 
-    // TODO: not while LevelSelectMenu is open
     public bool AcceptPlayerInput => acceptPlayerInput && GameManager.Instance.IsPlaying && !TextInputMenu.IsOpen
-        && !CreditsMenu.IsOpen && !PauseMenu.IsOpen;
+        && !CreditsMenu.IsOpen && !PauseMenu.IsOpen && !LevelSelectMenu.IsOpen;
 
     private void GatherInputSources()
     {

@@ -14,7 +14,6 @@ public sealed class CampaignProgressBehaviour : Component
         float perfectBeat = ShareOf(result => result.badgePerfectBP);
         float progress = ShareOf(result => result.wasBeaten) * 0.7f + (allPickups + noDeath + perfectBeat) / 3 * 0.3f;
 
-        // TODO: LightBadgeBehaviour.Blink = progress > 0.9999f
         AwardIfWhole(progress, "HUNDRED_PERCENT");
         AwardIfWhole(allPickups, "ALL_ALLPICKUPS");
         AwardIfWhole(noDeath, "ALL_ALLNODEATH");

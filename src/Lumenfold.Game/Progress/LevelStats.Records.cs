@@ -24,8 +24,7 @@ public sealed partial class LevelStats
     /// <summary>Something other than the campaign decides where exits lead: a level select, a playlist, a play-test.</summary>
     private static bool IsRouteOverridden => GameManager.Instance is { LevelFinishOverride: not null } or { LevelFallbackOverride: not null };
 
-    // TODO: also while LevelSelectMenu is open
-    private static bool IsBrowsing => MainMenu.IsOpen || ControllerDetectionPrompt.IsOpen;
+    private static bool IsBrowsing => LevelSelectMenu.IsOpen || MainMenu.IsOpen || ControllerDetectionPrompt.IsOpen;
 
     private static int TakePickups()
     {

@@ -14,6 +14,7 @@ public static class PauseTemplate
             Entry("MENU_OPTIONS").Opens<OptionsMenu>(),
             Entry("MENU_CONTROLS").Opens<ControlsMenu>(),
             Entry("MENU_EXIT_LEVEL", menu.OnExitLevelPressed).Out(out menu.btnExitLevel),
+            Entry("MENU_LEVEL_SELECT", menu.OnBackToLevelSelect).Out(out menu.btnLevelSelect),
             Entry("MENU_BACK_TO_LEVEL_SELECT", menu.OnBackToLevelSelect).Out(out menu.btnBackToLevelSelect),
             Entry("MENU_QUIT_TO_TITLE", menu.OnQuitToMainMenuPressed).Out(out menu.btnBackToMainMenu));
         return Sidebar(

@@ -57,8 +57,13 @@ public sealed class PlayerTouchInput : PlayerInputSource
             FollowSwipe(mouse.Position);
     }
 
-    private void Begin(Vector2 position) =>
+    private void Begin(Vector2 position)
+    {
         (initialTouchPosition, beganOnControl) = (position, Host.Selection.IsOverControl(position));
+
+        // A finger that never moves is a tap as well.
+        FollowSwipe(position);
+    }
 
     private void FollowSwipe(Vector2 position)
     {

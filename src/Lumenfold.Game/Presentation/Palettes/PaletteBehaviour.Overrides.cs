@@ -5,19 +5,22 @@ public sealed partial class PaletteBehaviour
 {
     public const string OverrideKey = "a11y_overridepalette";
 
+    private const int Grayscale = 4;
+
     public bool MIDIOverride;
 
-    // TODO: "a11y_Grayscale" comes first while LevelSelectMenuMobile.PreviewingLockedLevel holds
     public Palette? A11yOverridePalette => Palette.GetPalette(OverrideNames?.Plain);
 
     public Palette? A11yOverrideInvertedPalette => Palette.GetPalette(OverrideNames?.Inverted);
 
-    private (string Plain, string Inverted)? OverrideNames => Host.Preferences.GetInt(OverrideKey) switch
+    private static int OverrideChoice => LevelSelectMenuMobile.PreviewingLockedLevel ? Grayscale : Host.Preferences.GetInt(OverrideKey);
+
+    private (string Plain, string Inverted)? OverrideNames => OverrideChoice switch
     {
         1 => ("a11y_Deuteranopia", "a11y_Deuteranopia_inverted"),
         2 => ("a11y_Protanopia", "a11y_Protanopia_inverted"),
         3 => ("a11y_Tritanopia", "a11y_Tritanopia_inverted"),
-        4 => ("a11y_Grayscale", "a11y_Grayscale_inverted"),
+        Grayscale => ("a11y_Grayscale", "a11y_Grayscale_inverted"),
         _ => MIDIOverride ? ("MIDI", "MIDI_inverted") : null,
     };
 }

@@ -76,7 +76,8 @@ public sealed class MainMenu : Menu<MainMenu>
     protected override void OnFrame()
     {
         base.OnFrame();
-        cameraDolly?.SetOffset(Host.Display.IsPortrait ? portraitCameraOffset : cameraOffset);
+        if (!LevelSelectMenu.IsOpen)
+            cameraDolly?.SetOffset(Host.Display.IsPortrait ? portraitCameraOffset : cameraOffset);
     }
 
     protected override void OnDisable() => cameraDolly?.SetOffset(Vector3.Zero);

@@ -9,6 +9,7 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
 
     public Button btnExitLevel = null!;
     public Button btnRestartLevel = null!;
+    public Button btnLevelSelect = null!;
     public Button btnBackToLevelSelect = null!;
     public Button btnBackToMainMenu = null!;
     public LocalizedText toggleMultiplayerLabel = null!;
@@ -52,11 +53,12 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
             QuitToMainMenu();
     }
 
+    /// <summary>The level is left first: previews need time to run, and the way back from them leads to the title.</summary>
     public void OnBackToLevelSelect()
     {
         QuitToMainMenu();
 
-        // TODO: LevelSelectMenu.Show
+        LevelSelectMenu.Show();
     }
 
     protected override void OnCreate()
@@ -74,6 +76,7 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
 
         btnExitLevel.Object.SetActive(inCampaign && type == LevelData.LevelType.level);
         btnRestartLevel.Object.SetActive(type is LevelData.LevelType.level or LevelData.LevelType.other);
+        btnLevelSelect.Object.SetActive(inCampaign && type is LevelData.LevelType.level or LevelData.LevelType.hub);
         btnBackToLevelSelect.Object.SetActive(fromLevelSelect);
         btnBackToMainMenu.Object.SetActive(!fromLevelSelect);
         UpdateButtonNavigation(buttonGroupParent);

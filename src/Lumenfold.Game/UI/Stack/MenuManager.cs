@@ -37,11 +37,11 @@ public sealed partial class MenuManager : Singleton<MenuManager>
             template.PreLoad();
     }
 
-    /// <summary>The back action as a player asks for it, which a load refuses.</summary>
+    /// <summary>The back action as a player asks for it, which any load but a preview's refuses.</summary>
     public void PressBack()
     {
-        // TODO: while LevelSelectMenu.IsOpen, the back action works during a load as well
-        if (GameManager.IfPresent?.CurrentState != GameManager.GameState.loading && !Host.Selection.IsInputSpent)
+        bool isLoading = GameManager.IfPresent?.CurrentState == GameManager.GameState.loading;
+        if ((!isLoading || LevelSelectMenu.IsOpen) && !Host.Selection.IsInputSpent)
             CancelPressed();
     }
 

@@ -46,6 +46,12 @@ public static partial class Kit
         .Sized(Extent.Fit, height)
         .With(new Image { Sprite = sprite, SpriteOnly = true, Color = Theme.Paper, FocusColor = Theme.Ink });
 
+    /// <summary>A badge's icon on a disc: in its colour once it is earned, and an empty setting until then.</summary>
+    public static SceneObject Medal(LevelSaveData.BadgeType badge, float size, bool lit = true) =>
+        Box(Icon(Badges.IconOf(badge), size * 0.6f).Tinted(lit ? Theme.Ink : Theme.Line))
+            .Sized(size, size)
+            .Backed(lit ? Badges.ColorOf(badge) : Theme.Surface, Theme.Round);
+
     public static SceneObject Spinner(float size = 48) =>
         Icon(Icons.Spinner, size).Tinted(Theme.Mint).With(new RotateConstantly { Speed = -360 });
 
