@@ -93,7 +93,7 @@ public static class LevelSelectTemplates
     }
 
     private static SceneObject Results(LevelSelectMenu menu) => Row([
-        Column(Text(style: Theme.LeadType).Out(out menu.bestTime), Measure("LEVEL_BEST_TIME")).Spaced(-2).Sized(108, Extent.Fit),
+        Column(Text(style: Theme.LeadType).Out(out menu.bestTime), Measure("LEVEL_BEST_TIME")).Spaced(0).Sized(108, Extent.Fit),
         .. LevelSelectMenu.Slots.Select((badge, slot) => BadgeSlot(menu, badge, slot)),
     ]).Spaced(0);
 
@@ -103,8 +103,8 @@ public static class LevelSelectTemplates
         var figure = Column(Text(style: Theme.LeadType).Out(out menu.statsTexts[slot]!), Measure(Badges.MeasureOf(badge)));
         return Box(
                 Face(Medal(badge, 42), name).As(out menu.badgeObjects[slot]),
-                Face(Medal(badge, 42, lit: false), figure.Spaced(-2)).As(out menu.statsObjects[slot]))
-            .Sized(164, 54);
+                Face(Medal(badge, 42, lit: false), figure.Spaced(0)).As(out menu.statsObjects[slot]))
+            .Sized(164, 56);
 
         static SceneObject Face(SceneObject medal, SceneObject text) => Row(medal, text).Spaced(8).Wide();
     }
