@@ -7,6 +7,7 @@ public abstract partial class Component
     private List<(ISignal Signal, Delegate Listener)>? subscriptionsForLife;
 
     /// <summary>Listens until the component is next disabled. Call it from <see cref="OnEnable"/>.</summary>
+    /// <remarks>A listener that uses nothing of its component is one for the whole class, and leaves with any of them.</remarks>
     protected void Listen<TListener>(SignalBase<TListener> signal, TListener listener)
         where TListener : Delegate =>
         Join(subscriptionsWhileEnabled ??= [], signal, listener);

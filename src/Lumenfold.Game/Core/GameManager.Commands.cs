@@ -138,6 +138,8 @@ public sealed partial class GameManager
         else if (!LoadLevel("", levelId, PlayerDropPoint, GameState.playing))
             return;
 
+        // The level may have been loaded for a menu's backdrop, and still be assembling.
+        OverrideTargetGamestate(GameState.playing);
         CurrentState = GameState.playing;
     }
 }

@@ -132,6 +132,13 @@ public sealed partial class GameManager
 
     private void OnLevelFinish(string currentId, LevelFinishTrigger trigger)
     {
+        // A pause can slip in between the figure's arrival and this event. The load would stand still behind its menu.
+        if (IsPaused)
+        {
+            PauseMenu.Hide();
+            ResumeGame();
+        }
+
         string targetId = GetTargetLevelId(currentId, trigger);
         var exitPosition = trigger.Transform.Position;
         PrevLevelFinishTriggerId = trigger.Id;

@@ -63,6 +63,10 @@ public sealed partial class LevelObjectHandler
         foreach (var wait in flight.Run(CopyLevelObjects(), Lift, Drop, Land))
             yield return wait;
 
+        // The event frees the figures and starts the music, which neither a pause nor the next load must see undone.
+        while (GameManager.Instance is { IsPaused: true } or { IsLoadingLevel: true })
+            yield return Wait.NextFrame;
+
         Subscribe();
         SetBeatBehaviour(true);
         Host.Physics.SyncTransforms();

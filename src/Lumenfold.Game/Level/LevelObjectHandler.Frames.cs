@@ -11,6 +11,7 @@ public sealed partial class LevelObjectHandler
     /// <summary>The beat for this level's own blocks, raised after <see cref="OnBeat"/>.</summary>
     public readonly AudioManager.BeatEvent OnBeatLocal = new();
 
+    private readonly List<Action<AudioManager.TimelineInfo>> waitingForBeat = [];
     private int m_currentFrame;
     private bool initialBeatDelay = true;
     private bool sendBeatEvent;
@@ -40,6 +41,7 @@ public sealed partial class LevelObjectHandler
     public void Init(bool animateIn)
     {
         (m_currentFrame, m_maxFrameCount, initialBeatDelay) = (0, -1, true);
+        CancelWaitingForBeat();
         foreach (var timeline in Timelines.Values)
             timeline.AlreadyOnLastFrame = timeline.CompletedCycle = timeline.CurrentlyActiveInState = false;
 
@@ -57,6 +59,20 @@ public sealed partial class LevelObjectHandler
     /// <summary>Whether the level steps, and passes the beat on.</summary>
     public void SetBeatBehaviour(bool on) => sendLocalBeatEvent = sendBeatEvent = stepFrameOnBeat = handleFirstBeat = on;
 
+    /// <summary>Runs an action once, with the next <see cref="OnBeatLocal"/>, unless the level starts over before it.</summary>
+    public void DoOnNextBeat(Action<LevelObjectHandler> action)
+    {
+        waitingForBeat.Add(Once);
+        OnBeatLocal.Add(Once);
+
+        void Once(AudioManager.TimelineInfo beat)
+        {
+            waitingForBeat.Remove(Once);
+            OnBeatLocal.Remove(Once);
+            action(this);
+        }
+    }
+
     internal bool IsOnCurrentFrame(LevelObject block) =>
         FrameCountOf(block.TimelineId) is var frames && (frames < 2 || block.FrameId == m_currentFrame % frames);
 
@@ -73,6 +89,12 @@ public sealed partial class LevelObjectHandler
         Listen(AudioManager.OnBeatMarker, AudioManager_OnBeatMarker);
         Listen(AudioManager.OnFirstBeat, AudioManager_OnFirstBeat);
         Listen(EndlessModeConnectorTrigger.OnTrigger, HandleConnectorTrigger);
+    }
+
+    private void CancelWaitingForBeat()
+    {
+        waitingForBeat.ForEach(OnBeatLocal.Remove);
+        waitingForBeat.Clear();
     }
 
     private bool IsRunning(SerializableTimeline timeline) => timeline.Object.ActiveSelf

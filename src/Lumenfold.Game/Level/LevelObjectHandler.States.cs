@@ -28,11 +28,12 @@ public sealed partial class LevelObjectHandler
     /// <summary>Puts the level, its pickups and all figures back to the start.</summary>
     public void ResetInitialState()
     {
+        CancelWaitingForBeat();
         CurrentLevelStateId = levelData.initialState;
         var start = Transform.Position + (CurrentLevelState?.playerPositionOffset ?? levelData.anchorPoint) + Vector3.Up;
         foreach (var figure in PlayerManager.Instance.GetAllPlayers())
         {
-            figure.MovePlayerToPosition(start);
+            figure.CarryTo(start);
             figure.RestoreRespawnPosition();
             figure.ReturnPickups();
         }

@@ -97,7 +97,9 @@ public sealed partial class LevelData : GenericJsonClass<LevelData, AndroidFileS
         SetMusicLevelIndex(payload.musicLevelIndex);
         SetMusicProgression(payload.musicProgressionIndex);
         basePaletteName = payload.basePaletteName;
-        anchorPoint = payload.anchorPoint;
+
+        // An anchor between cells would put this level off the grid, and every level that follows it.
+        anchorPoint = payload.anchorPoint.RoundPosition();
         serializedLevelObjects = [.. payload.serializedLevelObjects];
         serializedTimelines = [.. payload.serializedTimelines];
 

@@ -22,12 +22,18 @@ public static class LevelDataCheck
     /// <summary>The area of all blocks together, seen from above. The physics grid keeps an entry for each column.</summary>
     public const int MaxFootprint = 2_000_000;
 
+    /// <summary>The blocks that share a cell on one frame of one timeline. A figure touches them all at once.</summary>
+    public const int MaxBlocksInCell = 64;
+
+    /// <summary>Gravity points and circles. Each one that comes or goes walks the list of all the others.</summary>
+    public const int MaxListedBlocks = 4096;
+
     /// <summary>The reason why the running game cannot build a level; null when it can.</summary>
     public static string? FindFault(LevelData level) => FindFault(level, LevelBlocks.Instance?.blocks.Count ?? 0);
 
     /// <param name="blockTypeCount">The length of the block catalogue.</param>
     public static string? FindFault(LevelData level, int blockTypeCount) =>
-        FindSettingsFault(level) ?? FindBlockFault(level, blockTypeCount) ?? FindTimelineFault(level);
+        FindSettingsFault(level) ?? FindBlockFault(level, blockTypeCount) ?? FindCrowdFault(level) ?? FindTimelineFault(level);
 
     /// <summary>Whether a point is finite, and near enough to the origin.</summary>
     public static bool IsWithinReach(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point), new(MaxCoordinate));
@@ -37,7 +43,8 @@ public static class LevelDataCheck
         if (!IsWithinReach(level.anchorPoint))
             return "its anchor is out of range";
 
-        if (level.useStateSystem && level.GetState(level.initialState) is null)
+        bool needsState = level.useStateSystem || level.type == LevelData.LevelType.endless;
+        if (needsState && level.GetState(level.initialState) is null)
             return $"its initial state {level.initialState} does not exist";
 
         if (level.levelStates.Find(state => !IsWithinReach(state.playerPositionOffset)) is { } astray)
@@ -88,6 +95,19 @@ public static class LevelDataCheck
         return Vector3.GreaterThanAll(size, Vector3.Zero) && Vector3.LessThanOrEqualAll(size, new Vector3(MaxGroundSize))
             ? null
             : "has a size that is out of range";
+    }
+
+    private static string? FindCrowdFault(LevelData level)
+    {
+        var blocks = level.serializedLevelObjects;
+        if (blocks.Count(block => IsListed(block.Type)) > MaxListedBlocks)
+            return $"it has more than {MaxListedBlocks} gravity points and circles";
+
+        var piles = blocks.CountBy(block => (block.Cell, block.timeline < 0 ? default : (block.timeline + 1, block.frame)));
+        return piles.Any(pile => pile.Value > MaxBlocksInCell) ? $"it has more than {MaxBlocksInCell} blocks in one cell" : null;
+
+        static bool IsListed(BlockType type) => type is BlockType.CameraGravity
+            or BlockType.ColorCircle or BlockType.ZoneCircle or BlockType.Portal or BlockType.ClosedPortal;
     }
 
     private static string? FindTimelineFault(LevelData level)

@@ -89,7 +89,7 @@ public sealed partial class PlayerBehavior
         {
             // Whoever gets to a checkpoint pulls the others along.
             CurrentState = PlayerState.jumping;
-            MovePlayerToPosition(cell);
+            CarryTo(cell);
         }
 
         BankPickups();

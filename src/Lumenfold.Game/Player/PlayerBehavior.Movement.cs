@@ -39,7 +39,9 @@ public sealed partial class PlayerBehavior
     /// <param name="trelvex">An illusion step, which counts as level however far it climbs.</param>
     public void MovePlayerToPosition(Vector3 destination, bool instantaneous = false, bool trelvex = false)
     {
-        bool grounded = WillArriveOnNextBeat ? FloorComesUnder(destination) : GroundFarBelow(destination) is not null;
+        bool grounded = WillArriveOnNextBeat
+            ? FloorComesUnder(destination) || FloorStaysUnder(destination)
+            : GroundFarBelow(destination) is not null;
         TargetPlayerPosition = destination;
         if (IsIdle)
             CurrentState = PositionDelta.Y == 0 || trelvex ? PlayerState.moving : PlayerState.jumping;
@@ -49,6 +51,13 @@ public sealed partial class PlayerBehavior
 
         if (grounded)
             UnqueueDeathAndFall();
+    }
+
+    /// <summary>A move that is not the player's doing. Whatever threatened the figure where it stood is called off.</summary>
+    public void CarryTo(Vector3 cell)
+    {
+        MovePlayerToPosition(cell);
+        UnqueueDeathAndFall();
     }
 
     public void MovePlayerInDirection(Vector3 delta) => MovePlayerToPosition(lastPlayerPosition + delta);

@@ -30,7 +30,12 @@ public sealed partial class PlayerBehavior
 
     private static bool IsJumpPad(Collider collider) => collider.Object.Tag == Tags.Jump;
 
-    private static bool FloorComesUnder(Vector3 cell) => GameManager.Instance.GetObjectAtPosition(cell + Vector3.Down, 1) is not null;
+    private static bool FloorComesUnder(Vector3 cell) =>
+        GameManager.Instance.GetObjectAtPosition(cell + Vector3.Down, 1) is not null;
+
+    /// <summary>The look at the next frame passes over blocks that are on no timeline, which will be there all the same.</summary>
+    private bool FloorStaysUnder(Vector3 cell) =>
+        SolidsAt(cell + Vector3.Down).Exists(static floor => floor.Object.Get<LevelObject>() is { TimelineId: < 0 });
 
     /// <summary>The solid blocks in a cell. The list is good until the next call.</summary>
     private List<Collider> SolidsAt(Vector3 cell) => Host.Physics.OverlapSphere(cell, ProbeRadius, collisionLayermask, probed);
@@ -99,11 +104,16 @@ public sealed partial class PlayerBehavior
     /// <summary>A trigger in the figure's own cell is touched again on every beat; a solid block there crushes it.</summary>
     private void CheckPlayerPosition(CheckMode mode)
     {
-        foreach (var collider in Host.Physics.OverlapSphere(Transform.Position, ProbeRadius, Layer.Level, touched, triggers: true))
+        Host.Physics.OverlapSphere(Transform.Position, ProbeRadius, Layer.Level, touched, triggers: true);
+        foreach (var collider in touched)
         {
             // A figure that has just died can't carry a pickup away.
             if (IsDying)
                 return;
+
+            // An earlier touch can hide a block, as a pickup hides its twins.
+            if (!collider.IsActiveAndEnabled)
+                continue;
 
             if (collider.IsTrigger)
                 Touch(collider);

@@ -97,8 +97,10 @@ public sealed partial class PlayerBehavior : Component
         GatherInputSources();
         lastPlayerPosition = targetPlayerPosition = LastRespawnPosition = Transform.Position;
 
-        // A figure that drops in half-way restarts where the others began.
-        initialLevelRespawnPoint = PlayerManager.Instance.MainPlayer?.initialLevelRespawnPoint ?? Transform.Position;
+        // A figure that drops in half-way restarts where the others began, and waits with them for a level to assemble.
+        var first = PlayerManager.Instance.MainPlayer;
+        initialLevelRespawnPoint = first?.initialLevelRespawnPoint ?? Transform.Position;
+        acceptPlayerInput = checkForCollision = first?.acceptPlayerInput ?? true;
     }
 
     protected override void OnEnable()

@@ -26,6 +26,7 @@ public sealed class LevelDataCheckTests : IDisposable
     [InlineData("""{"anchorPoint":{"z":1e30}}""", "anchor")]
     [InlineData("""{"initialState":3}""", "initial state 3")]
     [InlineData("""{"levelStates":[{"playerPositionOffset":{"y":1e99}}]}""", "start position")]
+    [InlineData("""{"type":9,"useStateSystem":false,"levelStates":[]}""", "initial state")]
     [InlineData("""{"timelineLength":2000000000}""", "timeline length")]
     [InlineData("""{"startCameraSize":"Infinity"}""", "finite")]
     [InlineData("""{"serializedTimelines":[{"id":1},{"id":1}]}""", "timeline 1 twice")]

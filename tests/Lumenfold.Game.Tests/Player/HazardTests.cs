@@ -65,6 +65,18 @@ public sealed class HazardTests
     }
 
     [Fact]
+    public void A_late_step_within_a_widened_grace_period_is_saved_by_ground_that_never_moves()
+    {
+        using var game = TestGame.Playing(Sketch.Parse("a = ground ##..\nmap\n Sa#"));
+        Host.Preferences.SetFloat(PlayerBehavior.InputMarginPreference, 2);
+        game.Step(Key.Right);
+        game.RunToNextBeat();
+        game.RunUntil(() => game.Music.NormalizedBeatTime > 0.5f);
+        game.Step(Key.Right);
+        Assert.Equal((new Vector3(2, 1, 0), 0), (game.FigureCell, game.Deaths));
+    }
+
+    [Fact]
     public void A_pause_holds_a_pending_death()
     {
         using var game = TestGame.Playing(Sketch.Parse(VanishingStart));

@@ -9,5 +9,10 @@ public abstract class FlagBlock : BlockComponent, ISerializableLevelObject
 
     public string GetData() => FlagId;
 
-    protected void SetFlag() => SaveDataHandler.saveData.SetFlag(FlagId, notify: true);
+    protected void SetFlag()
+    {
+        // Flags open the campaign and earn achievements, which is nothing for another player's level to decide.
+        if (levelObjectHandler?.levelData.type != LevelData.LevelType.UserGenerated)
+            SaveDataHandler.saveData.SetFlag(FlagId, notify: true);
+    }
 }

@@ -30,7 +30,7 @@ public sealed class LevelFinishTrigger : BlockComponent, ITriggerable, ISerializ
             APIManager.RequestAchievement("PLAY_BPM_MIN");
 
         // Raised a frame later, so that the figure's other triggers run before the level changes.
-        After(Wait.NextFrame, () => OnLevelFinishTrigger.Raise(currentLevelId, this));
+        After(Wait.NextFrame, Finish);
     }
 
     public void SetData(string data) => Id = NumberText.IntOrZero(data);
@@ -48,5 +48,12 @@ public sealed class LevelFinishTrigger : BlockComponent, ITriggerable, ISerializ
             LevelData.LevelType.other => overrideMaterialInOther,
             _ => initialMaterial,
         };
+    }
+
+    private void Finish()
+    {
+        // Another figure may have reached another exit in the same frame, and the level is left only once.
+        if (!GameManager.Instance.IsLoadingLevel && levelObjectHandler is not { IsAssembled: false })
+            OnLevelFinishTrigger.Raise(currentLevelId, this);
     }
 }

@@ -9,21 +9,12 @@ public abstract class TriggerTimelineBase : BlockComponent, ITriggerable, ISeria
     /// <summary>The id of the timeline that it switches.</summary>
     public int TargetTimelineIndex { get; private set; }
 
-    public void Trigger(PlayerBehavior player)
+    // Two touches act twice, and do so even if the block's frame has gone by the beat.
+    public void Trigger(PlayerBehavior player) => levelObjectHandler?.DoOnNextBeat(level =>
     {
-        if (levelObjectHandler is not { } level)
-            return;
-
-        // Each touch has a listener of its own: two touches act twice, and do so even if the block's frame has gone by then.
-        level.OnBeatLocal.Add(ActOnce);
-
-        void ActOnce(AudioManager.TimelineInfo beat)
-        {
-            level.OnBeatLocal.Remove(ActOnce);
-            OnTimelineChange.Raise(this);
-            Action(level);
-        }
-    }
+        OnTimelineChange.Raise(this);
+        Action(level);
+    });
 
     public void SetData(string data)
     {

@@ -73,15 +73,16 @@ public sealed class CameraGravityPoint : Component, ISerializableLevelObject
     {
         RegisterPoint();
 
-        // A level shows its blocks while they are still in the air, so their places have to be read again.
-        Listen(LevelObjectHandler.OnLevelAssembled, _ => UpdateCenterOfGravity());
-        Listen(GameManager.OnGameStateChange, OnGameStateChange);
-        Listen(TriggerTimelineBase.OnTimelineChange, _ => UpdateCenterOfGravity());
+        // A level shows its blocks while they are still in the air, so their places have to be read again. These
+        // listeners serve all points, and so must not leave with any one of them.
+        LevelObjectHandler.OnLevelAssembled.Add(static _ => UpdateCenterOfGravity());
+        GameManager.OnGameStateChange.Add(OnGameStateChange);
+        TriggerTimelineBase.OnTimelineChange.Add(static _ => UpdateCenterOfGravity());
     }
 
     protected override void OnDisable() => UnregisterPoint();
 
-    private void OnGameStateChange(GameManager.GameState previous, GameManager.GameState next)
+    private static void OnGameStateChange(GameManager.GameState previous, GameManager.GameState next)
     {
         if (previous == GameManager.GameState.loading)
             UpdateCenterOfGravity();

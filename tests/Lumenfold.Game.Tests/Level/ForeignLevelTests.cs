@@ -1,0 +1,59 @@
+using Brimlatch.API.Schema;
+
+namespace Lumenfold.Game.Tests;
+
+/// <summary>What another player's level may hold, although the editor would never write it.</summary>
+public sealed class ForeignLevelTests
+{
+    [Fact]
+    public void It_sets_no_flag_in_the_save()
+    {
+        using var game = Playing($"f = ground + set-flag touched up=1 + set-flag-on-show {GameplayFlag.GameBeaten}\nmap\n Sf");
+        game.Step(Key.Right);
+        Assert.Empty(SaveDataHandler.saveData.FlagsDict);
+    }
+
+    [Fact]
+    public void An_anchor_between_cells_does_not_take_the_world_off_the_grid()
+    {
+        using var game = Playing("map\n S#", level => level.anchorPoint += new Vector3(0.3f, 0.3f, 0));
+        Assert.Equal(game.Level.Transform.Position.RoundPosition(), game.Level.Transform.Position);
+    }
+
+    [Fact]
+    public void A_pickup_that_lies_twice_in_one_cell_is_taken_once()
+    {
+        using var game = Playing("p = ground + pickup 1 up=1 + pickup 1 up=1 ##\nmap\n Sp");
+        game.Step(Key.Right);
+        Assert.Equal([1], game.Figure.ListOfPickupIds);
+    }
+
+    [Theory]
+    [InlineData(BlockType.Label, 0, LevelDataCheck.MaxBlocksInCell)]
+    [InlineData(BlockType.CameraGravity, 1, LevelDataCheck.MaxListedBlocks)]
+    public void A_crowd_of_blocks_that_would_stall_the_game_is_refused(BlockType type, int spacing, int limit)
+    {
+        var level = Sketch.Parse("map\n S");
+        level.serializedLevelObjects.AddRange(Enumerable.Range(0, limit).Select(Block));
+        Assert.Null(LevelDataCheck.FindFault(level, blockTypeCount: 66));
+
+        level.serializedLevelObjects.Add(Block(limit));
+        Assert.NotNull(LevelDataCheck.FindFault(level, blockTypeCount: 66));
+
+        LevelData.SerializedLevelObject Block(int index) => new((int)type, -1, 0, new Vector3(index * spacing, 1, 0));
+    }
+
+    /// <summary>The game in a level that has come the way of a download.</summary>
+    private static TestGame Playing(string sketch, Action<LevelData>? tamper = null)
+    {
+        var game = TestGame.Playing(Sketch.Frames("S"));
+        var original = Sketch.Parse(sketch);
+        tamper?.Invoke(original);
+
+        var downloaded = new LevelData(new Brimlatch.API.Schema.Level(new LevelDef(original)));
+        LevelDataHandler.Add(downloaded);
+        game.Manager.ContinueGame(downloaded.id);
+        game.RunUntilSettled();
+        return game;
+    }
+}
