@@ -14,11 +14,11 @@ public sealed partial class LevelObjectHandler
     public void DetachRecord() => m_leveldata = RecordJson.Read<LevelData>(RecordJson.Write(levelData));
 
     /// <summary>The block on no timeline that fills a cell.</summary>
-    public LevelObject? GetObjectAtPosition(Vector3 position) => BlockAt(position, Transform);
+    public LevelObject? GetObjectAtPosition(Vector3 position) => BlockAt(position, 0, 0);
 
     /// <summary>The block that fills a cell on a timeline. The frame wraps, as it does in play.</summary>
     public LevelObject? GetObjectAtPositionOnTimeline(Vector3 position, int timeline, int frame) =>
-        TimelineNode(timeline) is { ChildCount: > 0 } node ? BlockAt(position, node[frame.Wrap(node.ChildCount)]) : null;
+        timeline > 0 ? BlockAt(position, timeline, frame) : null;
 
     /// <summary>The blocks on no timeline, then the others, timeline by timeline and frame by frame.</summary>
     public List<LevelObject> GetAllObjectsOfLevel() =>
@@ -27,37 +27,17 @@ public sealed partial class LevelObjectHandler
     /// <summary>Places a block with its template's settings, unless its cell is taken or its frame does not exist.</summary>
     /// <param name="lockedTimelines">Further timelines whose blocks keep the cell taken.</param>
     /// <returns>The block; null when it was refused.</returns>
-    public LevelObject? PlaceObject(int typeId, Vector3 position, int timeline, int frame, int[]? lockedTimelines = null)
-    {
-        var cell = position.RoundPosition();
-        var parent = timeline == 0 ? Transform : TimelineNode(timeline)?.Children.ElementAtOrDefault(frame);
-
-        // These numbers can come straight from a chat message.
-        if (typeId < 0 || typeId >= GameManager.Instance.levelBlocks.blocks.Count || !LevelDataCheck.IsWithinReach(cell))
-            return null;
-
-        int[] sharingTheCell = [0, timeline, .. lockedTimelines ?? []];
-        if (parent is null || frame < 0 || sharingTheCell.Any(other => BlockAt(cell, other, frame) is not null))
-            return null;
-
-        objectsPlacedInEditMode.Add(AddBlock(typeId, new CellBox(cell, Vector3.One), parent));
-        return objectsPlacedInEditMode[^1];
-    }
+    public LevelObject? PlaceObject(int typeId, Vector3 position, int timeline, int frame, int[]? lockedTimelines = null) =>
+        PlaceAll([(typeId, position)], timeline, frame, lockedTimelines).FirstOrDefault();
 
     /// <summary>Fills the free cells of the box between two corners.</summary>
-    public void PlaceObjects(int typeId, Vector3 from, Vector3 to, int timeline, int frame, int[]? lockedTimelines = null)
-    {
-        foreach (var cell in CellsBetween(from, to))
-            PlaceObject(typeId, cell, timeline, frame, lockedTimelines);
-    }
+    public void PlaceObjects(int typeId, Vector3 from, Vector3 to, int timeline, int frame, int[]? lockedTimelines = null) =>
+        PlaceAll(CellsBetween(from, to).Select(cell => (typeId, cell)), timeline, frame, lockedTimelines);
 
     /// <summary>Pastes a stamp that <see cref="SelectObjects"/> made.</summary>
     public void PlaceObjects(
-        int[] objectIds, Vector3[] objectPositions, Vector3 position, int timeline, int frame, int[]? lockedTimelines = null)
-    {
-        foreach (var (typeId, offset) in objectIds.Zip(objectPositions))
-            PlaceObject(typeId, position + offset, timeline, frame, lockedTimelines);
-    }
+        int[] objectIds, Vector3[] objectPositions, Vector3 position, int timeline, int frame, int[]? lockedTimelines = null) =>
+        PlaceAll(objectIds.Zip(objectPositions, (typeId, offset) => (typeId, position + offset)), timeline, frame, lockedTimelines);
 
     /// <summary>Empties a cell. Stretched ground loses that cell only.</summary>
     public void RemoveObject(Vector3 position, int timeline, int frame)
@@ -74,7 +54,18 @@ public sealed partial class LevelObjectHandler
 
     public void RemoveObjects(Vector3 from, Vector3 to, int timeline, int frame)
     {
-        foreach (var cell in CellsBetween(from, to))
+        if (timeline < 0 || frame < 0)
+            return;
+
+        // Single cells go in one sweep. Only stretched ground has to be looked up and split cell by cell.
+        var cells = CellsBetween(from.RoundPosition(), to.RoundPosition()).ToHashSet();
+        BlocksOn(timeline, frame)
+            .Where(block => CellBox.Of(block) is var box && box.Size == Vector3.One && cells.Contains(box.Corner))
+            .ToList()
+            .ForEach(Discard);
+
+        var rest = new CellLookup(BlocksOn(timeline, frame));
+        foreach (var cell in cells.Where(cell => rest.At(cell) is not null))
             RemoveObject(cell, timeline, frame);
     }
 
@@ -82,8 +73,9 @@ public sealed partial class LevelObjectHandler
     public void SelectObjects(
         Vector3 from, Vector3 to, int timeline, int frame, out int[] objectIds, out Vector3[] objectPositions)
     {
+        var filled = new CellLookup(BlocksOn(timeline, frame));
         var found = CellsBetween(from, to)
-            .Select(cell => (Block: BlockAt(cell, timeline, frame), Offset: cell - to))
+            .Select(cell => (Block: filled.At(cell), Offset: cell - to))
             .Where(entry => entry.Block is { Type: not (int)BlockType.EmptyFrame })
             .ToList();
         objectIds = [.. found.Select(entry => entry.Block!.Type)];
@@ -136,9 +128,6 @@ public sealed partial class LevelObjectHandler
     private static Vector3[] CellsBetween(Vector3 from, Vector3 to) =>
         MathFunctions.GetWorldPositionsInVolume(from, to, fill: true);
 
-    private static LevelObject? BlockAt(Vector3 cell, Transform node) =>
-        BlocksUnder(node).FirstOrDefault(block => CellBox.Of(block).Contains(cell));
-
     private static void Relocate(LevelObject block, CellBox box)
     {
         block.Transform.LocalPosition = block.InitialLocalPositionInLevel = box.Center;
@@ -148,7 +137,34 @@ public sealed partial class LevelObjectHandler
     }
 
     private LevelObject? BlockAt(Vector3 cell, int timeline, int frame) =>
-        timeline <= 0 ? GetObjectAtPosition(cell) : GetObjectAtPositionOnTimeline(cell, timeline, frame);
+        BlocksOn(timeline, frame).FirstOrDefault(block => CellBox.Of(block).Contains(cell));
+
+    private IEnumerable<LevelObject> BlocksOn(int timeline, int frame) => timeline <= 0
+        ? BlocksUnder(Transform)
+        : TimelineNode(timeline) is { ChildCount: > 0 } node ? BlocksUnder(node[frame.Wrap(node.ChildCount)]) : [];
+
+    /// <summary>Places those of some blocks, each in a cell of its own, that are not refused.</summary>
+    private List<LevelObject> PlaceAll(IEnumerable<(int TypeId, Vector3 Position)> wanted, int timeline, int frame, int[]? locked)
+    {
+        var parent = timeline == 0 ? Transform : TimelineNode(timeline)?.Children.ElementAtOrDefault(frame);
+        if (parent is null || frame < 0)
+            return [];
+
+        int[] sharingTheCells = [0, timeline, .. locked ?? []];
+        var taken = new CellLookup(sharingTheCells.Distinct().SelectMany(other => BlocksOn(other, frame)));
+        int types = GameManager.Instance.levelBlocks.blocks.Count;
+        List<LevelObject> placed = [];
+        foreach (var (typeId, position) in wanted)
+        {
+            // These numbers can come straight from a chat message.
+            var cell = position.RoundPosition();
+            if (typeId >= 0 && typeId < types && LevelDataCheck.IsWithinReach(cell) && taken.At(cell) is null)
+                placed.Add(AddBlock(typeId, new CellBox(cell, Vector3.One), parent));
+        }
+
+        objectsPlacedInEditMode.AddRange(placed);
+        return placed;
+    }
 
     private Transform? TimelineNode(int timeline) => timelineParent.Children.ElementAtOrDefault(timeline - 1);
 

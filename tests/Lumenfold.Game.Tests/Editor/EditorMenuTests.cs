@@ -83,7 +83,8 @@ public sealed class EditorMenuTests
         var editor = game.Editor;
 
         game.ChooseInEditorMenu("Load");
-        game.Choose("Mine");
+        Assert.Equal("Damaged", game.FocusedText);
+        game.Click("Mine");
         game.Choose("Damaged");
 
         game.Log.ExpectError("cannot be built");

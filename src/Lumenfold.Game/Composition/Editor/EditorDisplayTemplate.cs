@@ -6,7 +6,7 @@ namespace Lumenfold;
 public static class EditorDisplayTemplate
 {
     private const float GlyphHeight = 24;
-    private const float MapSize = 176;
+    private const float MapSize = 200;
 
     private static readonly Color Plate = Theme.Ink.WithAlpha(0.94f);
     private static readonly TextStyle SmallCaption = Theme.CaptionType with { Size = 14 };
@@ -14,13 +14,12 @@ public static class EditorDisplayTemplate
 
     public static SceneObject Build() => Overlay(
         new LevelEditorUI { showCursor = false },
-        Column(Settings(), Row(Spacer(), Map()).Aligned(Anchors.TopRight).Padded(new Edges(12, 0)), Spacer(), Choices(), Tools())
-            .Spaced(0)
-            .Filling(),
+        Column(Settings(), Row(Map()).Padded(new Edges(12, 0)), Spacer(), Choices(), Tools()).Spaced(0).Filling(),
         LengthPreview());
 
     private static SceneObject Settings() => Row(
-        Tile("EDITOR_LEVEL", Value(new LevelEditorUICurrentLevelName())).Sized(Extent.Fit.AtMost(420), Extent.Fit),
+        Tile("EDITOR_LEVEL", Value(new LevelEditorUICurrentLevelName()))
+            .Sized(Extent.Fit.AtLeast(MapSize).AtMost(420), Extent.Fit),
         Box().Wide(),
         Tile("EDITOR_PALETTE", Value(new LevelEditorUICurrentBasePalette()), Glyph(Actions.SelectPalette, "Next Palette")),
         Tile(
@@ -31,7 +30,8 @@ public static class EditorDisplayTemplate
         .Spaced(Theme.SmallGap)
         .Padded(12);
 
-    private static SceneObject Map() => Box(Box().Filling().With(new TopDownView())).Sized(MapSize, MapSize).Padded(4).Backed(Plate, radius: 4);
+    private static SceneObject Map() =>
+        Box(Box().Filling().With(new TopDownView())).Sized(MapSize, MapSize).Padded(4).Backed(Plate, radius: 4);
 
     private static SceneObject Choices() => Wrap(
         Tile(

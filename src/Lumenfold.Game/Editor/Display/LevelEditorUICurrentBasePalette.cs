@@ -5,6 +5,6 @@ public sealed class LevelEditorUICurrentBasePalette : LevelEditorUIElement
     public override void SetLevelEditorRef(RuntimeLevelEditor levelEditor)
     {
         base.SetLevelEditorRef(levelEditor);
-        Listen(levelEditor.OnBasePaletteChanged, name => textComponent.Text = name);
+        Listen(levelEditor.OnBasePaletteChanged, name => textComponent.Text = Palette.GetPalette(name)!.DisplayName);
     }
 }

@@ -11,6 +11,13 @@ public sealed class TopDownView : UIComponent
         if (CameraBehavior.Instance is not { TopDownCamera: { Enabled: true } view } cameras)
             return;
 
+        // Its picture is drawn after the menus, and would lie on top of them.
+        if (MenuManager.Instance.TopMenu is not LevelEditorUI)
+        {
+            view.Viewport = view.Viewport with { X = -1 };
+            return;
+        }
+
         var (area, screen) = (Rect.Bounds, Canvas!.Rect.Size);
         var (corner, size) = (area.Min / screen, area.Size / screen);
         view.Viewport = new Rect(corner.X, 1 - corner.Y - size.Y, size.X, size.Y);

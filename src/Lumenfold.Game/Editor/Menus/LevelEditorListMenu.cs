@@ -19,14 +19,14 @@ public abstract class LevelEditorListMenu<TMenu, TRow> : Menu<TMenu>
         rows.Clear();
         BuildList();
         (scrollRect.FollowSpeed, scrollRect.VerticalPosition) = (autoScrollSpeed, 1);
-        if ((rows.Find(StartsSelected) ?? rows.FirstOrDefault()) is { } first)
+        if ((rows.Find(StartsSelected) ?? rows.Find(static row => row.Object.Require<Button>().Interactable)) is { } first)
             Host.Selection.Select(first.Object);
     }
 
     /// <summary>Adds the rows, through <see cref="AddRow"/>.</summary>
     protected abstract void BuildList();
 
-    /// <summary>Without such a row, the first is selected.</summary>
+    /// <summary>Without such a row, the first that can be pressed is selected.</summary>
     protected virtual bool StartsSelected(TRow row) => false;
 
     protected TRow AddRow()

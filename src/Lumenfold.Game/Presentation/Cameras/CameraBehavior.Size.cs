@@ -13,8 +13,8 @@ public sealed partial class CameraBehavior
     /// <summary>The share of the screen's width and height that the editor's display leaves clear.</summary>
     public Vector2 clearShareWhileEditing = new(0.62f, 0.42f);
 
-    /// <summary>While editing, the view is at least this many times the level's own.</summary>
-    public float editingSizeFactor = 1.4f;
+    /// <summary>While editing, at least this many cells lie between the middle of the screen and its nearer edge.</summary>
+    public float editingSize = 7;
 
     private float defaultCameraSize;
     private float targetCameraSize;
@@ -50,7 +50,7 @@ public sealed partial class CameraBehavior
 
         // The editor's cursor roams much further from the figure than one figure does from another.
         if (GameManager.IfPresent is { IsEditing: true })
-            goal = MathF.Max(targetCameraSize * editingSizeFactor, SizeToFrameAll(camera, clearShareWhileEditing));
+            goal = MathF.Max(editingSize / MathF.Min(1, camera.Aspect), SizeToFrameAll(camera, clearShareWhileEditing));
 
         camera.Size = Maths.Lerp(camera.Size, goal, Time.Delta * sizeChangeSpeed);
     }
