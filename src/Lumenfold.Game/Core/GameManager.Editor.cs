@@ -21,7 +21,7 @@ public sealed partial class GameManager
             OpenLevelEditor(levelId, createNewLevelData);
     }
 
-    /// <summary>Opens the editor on a level whose load has been started: now if it is in place, else once it has assembled.</summary>
+    /// <summary>Opens the editor on a level being loaded: now if it is in place, else once it has assembled.</summary>
     /// <param name="createNewLevelData">The level is the template of a new one.</param>
     public void OpenLevelEditor(string levelId, bool createNewLevelData)
     {

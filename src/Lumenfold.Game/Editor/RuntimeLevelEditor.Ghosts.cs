@@ -61,7 +61,8 @@ public sealed partial class RuntimeLevelEditor
 
     /// <summary>The first of the numbers below a count that is allowed, going round from a start.</summary>
     private static int? FirstAllowed(int start, int step, int count, Func<int, bool> allows) =>
-        Enumerable.Range(0, count).Select(tried => (int?)(start + tried * step).Wrap(count)).FirstOrDefault(id => allows(id!.Value));
+        Enumerable.Range(0, count).Select(tried => (int?)(start + tried * step).Wrap(count))
+            .FirstOrDefault(id => allows(id!.Value));
 
     private static LevelObject MakeGhost(int type, Vector3 position)
     {
@@ -84,7 +85,8 @@ public sealed partial class RuntimeLevelEditor
     private void InstantiateSelectedObjects()
     {
         RemoveSelectedObjects();
-        currentObjectsToPlace = [.. sampledObjectIds.Zip(sampledObjectPositions, (type, at) => MakeGhost(type, currentCursorPosition + at))];
+        currentObjectsToPlace =
+            [.. sampledObjectIds.Zip(sampledObjectPositions, (type, at) => MakeGhost(type, currentCursorPosition + at))];
     }
 
     private void RemoveSelectedObjects()

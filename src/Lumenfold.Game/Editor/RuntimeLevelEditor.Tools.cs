@@ -109,7 +109,7 @@ public sealed partial class RuntimeLevelEditor
         AudioManager.Instance.PlayOneShot(sound);
     }
 
-    /// <summary>Pickups of one id vanish together. Those in one cell are one pickup on several frames; all others differ.</summary>
+    /// <summary>Pickups of one id vanish together. Only those in one cell, on several frames, share theirs.</summary>
     private void NumberPickups()
     {
         var byCell = Object.GetAllInChildren<CollectablePickup>(includeInactive: true)

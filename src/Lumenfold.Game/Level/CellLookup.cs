@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>Which of some blocks fills a cell, for an edit that asks about many cells. It does not follow later changes.</summary>
+/// <summary>A snapshot of which block fills which cell, for an edit that asks about many cells.</summary>
 internal sealed class CellLookup
 {
     private readonly Dictionary<Vector3, LevelObject> singles = [];

@@ -10,7 +10,7 @@ public sealed partial class LevelObjectHandler
     public LevelData CreateNewLevel(string name) =>
         m_leveldata = new LevelData { name = name, type = LevelData.LevelType.UserGenerated };
 
-    /// <summary>Gives the level a copy of its record to change. The next load builds the level afresh from the original.</summary>
+    /// <summary>Gives the level a copy of its record to change. Its next load builds it afresh from the original.</summary>
     public void DetachRecord() => m_leveldata = RecordJson.Read<LevelData>(RecordJson.Write(levelData));
 
     /// <summary>The block on no timeline that fills a cell.</summary>
@@ -37,7 +37,7 @@ public sealed partial class LevelObjectHandler
     /// <summary>Pastes a stamp that <see cref="SelectObjects"/> made.</summary>
     public void PlaceObjects(
         int[] objectIds, Vector3[] objectPositions, Vector3 position, int timeline, int frame, int[]? lockedTimelines = null) =>
-        PlaceAll(objectIds.Zip(objectPositions, (typeId, offset) => (typeId, position + offset)), timeline, frame, lockedTimelines);
+        PlaceAll(objectIds.Zip(objectPositions, (typeId, at) => (typeId, position + at)), timeline, frame, lockedTimelines);
 
     /// <summary>Empties a cell. Stretched ground loses that cell only.</summary>
     public void RemoveObject(Vector3 position, int timeline, int frame)

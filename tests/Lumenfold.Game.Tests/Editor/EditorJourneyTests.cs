@@ -77,7 +77,8 @@ public sealed class EditorJourneyTests
         Assert.Equal((1, 5), (game.Editor.CurrentTimeline, game.Editor.CurrentTimelineLength));
         game.AssertTextsFit();
 
-        Tap(GamepadElement.RightTrigger, GamepadElement.South, GamepadElement.DPadDown, GamepadElement.South, GamepadElement.Back);
+        Tap(GamepadElement.RightTrigger, GamepadElement.South, GamepadElement.DPadDown, GamepadElement.South);
+        Tap(GamepadElement.Back);
         for (int step = 0; step < ExitDistance; step++)
         {
             game.RunToNextBeat();
@@ -138,8 +139,11 @@ public sealed class EditorJourneyTests
             Assert.Equal(settings, SettingsOf(game.Editor));
         }
 
-        static object SettingsOf(RuntimeLevelEditor editor) =>
-            (editor.CurrentTimelineLength, editor.CurrentBasePaletteName, editor.CurrentMusicIndex, editor.CurrentMusicProgressionIndex);
+        static object SettingsOf(RuntimeLevelEditor editor) => (
+            editor.CurrentTimelineLength,
+            editor.CurrentBasePaletteName,
+            editor.CurrentMusicIndex,
+            editor.CurrentMusicProgressionIndex);
     }
 
     [Fact]
@@ -158,9 +162,10 @@ public sealed class EditorJourneyTests
         game.PlayOwnLevels();
         game.RunBeats(2);
 
-        Assert.Equal((Vector3.Up, Vector3.Up), (game.FigureCell, game.Figure.LastRespawnPosition - game.Level.Transform.Position));
+        Assert.Equal((Vector3.Up, game.Figure.Transform.Position), (game.FigureCell, game.Figure.LastRespawnPosition));
         Assert.Equal((4, 8), (game.Level.MaxFrameCount, game.Level.FrameCountOf(1)));
-        Assert.Equal((3, 2), (game.Music.GetParameter(MusicParameters.LevelIndex), game.Music.GetParameter(MusicParameters.Progression)));
+        Assert.Equal(3, game.Music.GetParameter(MusicParameters.LevelIndex));
+        Assert.Equal(2, game.Music.GetParameter(MusicParameters.Progression));
         Assert.Equal(Palette.DefaultName, PaletteBehaviour.Instance.basePalette!.Name);
         game.Step([.. Enumerable.Repeat(Key.Right, ExitDistance)]);
         Assert.Equal((0, LevelIds.Title), (game.Deaths, game.Manager.CurrentLevelId));
@@ -190,6 +195,27 @@ public sealed class EditorJourneyTests
         game.PlayOwnLevels();
         Assert.Equal(saved, game.Blocks);
         Assert.Single(Host.Scenes.FindAll<LevelObjectHandler>(), level => level.levelId == LevelIds.EditorTemplate);
+    }
+
+    [Fact]
+    public void A_level_that_is_built_already_stands_still_under_the_editor()
+    {
+        using var game = Editing();
+        game.SaveAs("Cached");
+        string id = game.Editor.LevelData.id;
+        game.Manager.PreLoadLevel(id);
+        game.RunFrames(2);
+
+        game.Manager.EditLevel(id, Vector3.Zero, createNewLevelData: false);
+        Assert.Equal(GameManager.GameState.loading, game.Manager.CurrentState);
+        Assert.Contains("Cached", game.VisibleTexts);
+        game.RunUntilEditing();
+
+        for (int beat = 0; beat < 3; beat++)
+        {
+            game.RunToNextBeat();
+            Assert.Equal((0, Vector3.Up), (game.Level.CurrentFrame, game.FigureCell));
+        }
     }
 
     [Fact]
@@ -279,8 +305,9 @@ public sealed class EditorJourneyTests
         game.Log.Tolerate("401");
         game.BuildPath();
         game.SaveAs("Untested");
-        game.ChooseInEditorMenu("Keep building");
-        Assert.False(LevelEditorMenu.Instance!.Object.GetInChildren<LevelEditorUploadLevelButton>(true)!.Object.Require<Button>().Interactable);
+        game.Back();
+        Assert.False(game.TopMenu!.Object.GetInChildren<LevelEditorUploadLevelButton>()!.Object.Require<Button>().Interactable);
+        game.Choose("Keep building");
         game.PlayTestToExit();
 
         game.ChooseInEditorMenu("Upload");

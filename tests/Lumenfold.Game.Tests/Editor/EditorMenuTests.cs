@@ -79,7 +79,8 @@ public sealed class EditorMenuTests
     {
         using var game = Editing();
         game.SaveAs("Mine");
-        game.Folder.Write("Creations/Levels/x.json", """{ "title": "Damaged", "level": { "serializedLevelObjects": [{ "typeId": 999 }] } }""");
+        game.Folder.Write(
+            "Creations/Levels/x.json", """{ "title": "Damaged", "level": { "serializedLevelObjects": [{ "typeId": 999 }] } }""");
         var editor = game.Editor;
 
         game.ChooseInEditorMenu("Load");

@@ -64,7 +64,8 @@ internal static class EditorMoves
         public void MoveTo(int x, int y, int z)
         {
             var way = new Vector3(x, y, z) - game.Editor.CursorCell;
-            foreach (var (steps, back, on) in new[] { (way.X, Key.Left, Key.Right), (way.Y, Key.F, Key.R), (way.Z, Key.Down, Key.Up) })
+            (float, Key, Key)[] legs = [(way.X, Key.Left, Key.Right), (way.Y, Key.F, Key.R), (way.Z, Key.Down, Key.Up)];
+            foreach (var (steps, back, on) in legs)
                 game.Tap([.. Enumerable.Repeat(steps < 0 ? back : on, (int)MathF.Abs(steps))]);
 
             Assert.Equal(new Vector3(x, y, z), game.Editor.CursorCell);

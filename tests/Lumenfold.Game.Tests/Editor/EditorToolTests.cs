@@ -30,7 +30,8 @@ public sealed class EditorToolTests
         game.RunFrames();
         game.MoveTo(4, 2, -1);
         var box = game.Editor.PlacingGridTransform!;
-        Assert.Equal((new Vector3(3, 1.5f, -0.5f), new Vector3(3, 1, 2)), (box.Position - game.Level.Transform.Position, box.LocalScale));
+        Assert.Equal(
+            (new Vector3(3, 1.5f, -0.5f), new Vector3(3, 1, 2)), (box.Position - game.Level.Transform.Position, box.LocalScale));
 
         game.Headless.Input.Release(Key.Space);
         game.RunFrames();
@@ -64,7 +65,8 @@ public sealed class EditorToolTests
         Assert.Equal([BlockType.Ground, BlockType.Spike], [game.TypeAt(4, 1, 2), game.TypeAt(5, 1, 3)]);
 
         game.Tap(Key.Up, Key.C);
-        Assert.Equal(((int)BlockType.Spike, 0), (game.Editor.CurrentObjectToPlace!.Type, game.Editor.CurrentObjectsToPlace.Count));
+        Assert.Equal(
+            ((int)BlockType.Spike, 0), (game.Editor.CurrentObjectToPlace!.Type, game.Editor.CurrentObjectsToPlace.Count));
 
         game.Tap(Key.Down, Key.C, Key.E, Key.Up, Key.Space);
         Assert.Equal(BlockType.JumpPad, game.TypeAt(5, 1, 4));
@@ -81,7 +83,9 @@ public sealed class EditorToolTests
         game.RunBeats(2);
 
         Assert.Equal((0, Vector3.Up), (game.Deaths, game.FigureCell));
-        Assert.All(game.Editor.CurrentObjectToPlace!.Object.GetAllInChildren<Component>(), part => Assert.Equal(part is Renderer, part.Enabled));
+        Assert.All(
+            game.Editor.CurrentObjectToPlace!.Object.GetAllInChildren<Component>(),
+            part => Assert.Equal(part is Renderer, part.Enabled));
     }
 
     [Fact]
@@ -100,7 +104,9 @@ public sealed class EditorToolTests
 
         game.Tap([.. Palette.AllPalettesUseableInLevelEditor.Select(_ => Key.L)]);
         game.TapWithShift(Key.L);
-        Assert.Equal(Palette.GetPalette(Palette.DefaultName)!.GetPaletteIndex() - 1, PaletteBehaviour.Instance.basePalette!.GetPaletteIndex());
+        Assert.Equal(
+            Palette.GetPalette(Palette.DefaultName)!.GetPaletteIndex() - 1,
+            PaletteBehaviour.Instance.basePalette!.GetPaletteIndex());
     }
 
     [Fact]
@@ -148,7 +154,8 @@ public sealed class EditorToolTests
             game.Tap(Key.M);
             game.RunBeats(2);
 
-            Assert.Equal((entry.bpm, entry.timeSignatureUpper), ((int)MathF.Round(60 / game.Music.TimePerBeat), heard.timesignatureUpper));
+            Assert.Equal(
+                (entry.bpm, entry.timeSignatureUpper), ((int)MathF.Round(60 / game.Music.TimePerBeat), heard.timesignatureUpper));
             Assert.Equal(0, game.Music.GetParameter(MusicParameters.TransitionFx));
             Assert.Contains($"{entry.name} (A)", game.VisibleTexts);
         }

@@ -94,7 +94,8 @@ public static class EditorDisplayTemplate
 
     /// <param name="side">The side of the action, for one that has two.</param>
     private static SceneObject Glyph(string action, string side = "", Color? tint = null) =>
-        BoundKey(action, side, GlyphHeight).Adjust<ActionBindingUIElement>(glyph => glyph.imageElement.Color = tint ?? Theme.Paper);
+        BoundKey(action, side, GlyphHeight)
+            .Adjust<ActionBindingUIElement>(glyph => glyph.imageElement.Color = tint ?? Theme.Paper);
 
     private static SceneObject FrameStrip(bool isPreview) =>
         Row(Enumerable.Range(1, EditorSetup.MaxFrames).Select(number => Frame(number, isPreview))).Spaced(4);

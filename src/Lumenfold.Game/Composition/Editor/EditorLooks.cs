@@ -55,7 +55,8 @@ public static class EditorLooks
         {
             for (int edge = 0; edge < 4; edge++)
             {
-                var middle = Vector3.Zero.WithElement((axis + 1) % 3, edge % 2 - 0.5f).WithElement((axis + 2) % 3, edge / 2 - 0.5f);
+                var middle = Vector3.Zero.WithElement((axis + 1) % 3, edge % 2 - 0.5f)
+                    .WithElement((axis + 2) % 3, edge / 2 - 0.5f);
                 frame.Box(middle, new Vector3(Pen).WithElement(axis, 1 + Pen));
             }
         }

@@ -81,7 +81,8 @@ public static class EditorMenuTemplates
             Swatch(out row.colorJumpy),
             Swatch(out row.colorSpike),
             Swatch(out row.colorRespawnOff));
-        return Control(new Button(), Text().Wide().Out(out row.buttonText), swatches.Spaced(3).Padded(3).Backed(Theme.Ink)).With(row);
+        return Control(new Button(), Text().Wide().Out(out row.buttonText), swatches.Spaced(3).Padded(3).Backed(Theme.Ink))
+            .With(row);
 
         static SceneObject Swatch(out Image image) => Shape(Color.White, radius: 3).Sized(24, 24).Out(out image);
     }
@@ -93,7 +94,8 @@ public static class EditorMenuTemplates
         {
             progressionButtonTemplate = new(() => Text(style: style).Sized(28, Extent.Fit).Centred().Tinted(Theme.Mint)),
         };
-        return Control(new Button(), Text(style: style).Wide().Out(out row.displayName), Row().Spaced(0).As(out row.progressionButtonParent))
+        var variations = Row().Spaced(0).As(out row.progressionButtonParent);
+        return Control(new Button(), Text(style: style).Wide().Out(out row.displayName), variations)
             .Spaced(4)
             .Padded(new Edges(12, 6))
             .With(row);
@@ -102,6 +104,8 @@ public static class EditorMenuTemplates
     private static SceneObject LengthRow()
     {
         var row = new TimelineLengthButton();
-        return Control(new Button(), Text().Out(out row.numberOfFramesText), Text("EDITOR_BEATS")).Spaced(Theme.SmallGap).With(row);
+        return Control(new Button(), Text().Out(out row.numberOfFramesText), Text("EDITOR_BEATS"))
+            .Spaced(Theme.SmallGap)
+            .With(row);
     }
 }

@@ -19,8 +19,8 @@ public sealed class MusicTrackSelectorButton : GenericButton, ISelectListener, I
         this.entryIndex = entryIndex;
         displayName.Text = entry.name
             + NumberText.Format(" ({0}/{1} @ {2} BPM)", entry.timeSignatureUpper, entry.timeSignatureLower, entry.bpm);
-        progressionButtons =
-            [.. entry.progressionParameters.Select(_ => progressionButtonTemplate.Instantiate(progressionButtonParent.Transform))];
+        var parent = progressionButtonParent.Transform;
+        progressionButtons = [.. entry.progressionParameters.Select(_ => progressionButtonTemplate.Instantiate(parent))];
         Mark(null);
     }
 

@@ -9,6 +9,6 @@ public sealed class LevelEditorUICurrentMusicTrack : LevelEditorUIElement
         Listen(levelEditor.OnMusicDataEntryChanged, ShowEntry);
     }
 
-    private void ShowEntry(MusicDataContainer.MusicDataEntry entry) =>
-        textComponent.Text = NumberText.Format("{0} ({1})", entry.name, (char)('A' + LevelEditorRef!.CurrentMusicProgressionIndex));
+    private void ShowEntry(MusicDataContainer.MusicDataEntry entry) => textComponent.Text =
+        NumberText.Format("{0} ({1})", entry.name, (char)('A' + LevelEditorRef!.CurrentMusicProgressionIndex));
 }
