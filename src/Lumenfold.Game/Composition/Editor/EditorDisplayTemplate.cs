@@ -17,10 +17,10 @@ public static class EditorDisplayTemplate
         Column(Settings(), Row(Map()).Padded(new Edges(12, 0)), Spacer(), Choices(), Tools()).Spaced(0).Filling(),
         LengthPreview());
 
+    // The top right corner belongs to the saving notice and the touch button.
     private static SceneObject Settings() => Row(
         Tile("EDITOR_LEVEL", Value(new LevelEditorUICurrentLevelName()))
             .Sized(Extent.Fit.AtLeast(MapSize).AtMost(420), Extent.Fit),
-        Box().Wide(),
         Tile("EDITOR_PALETTE", Value(new LevelEditorUICurrentBasePalette()), Glyph(Actions.SelectPalette, "Next Palette")),
         Tile(
             "EDITOR_MUSIC",
