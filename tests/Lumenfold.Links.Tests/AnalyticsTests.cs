@@ -14,7 +14,8 @@ public sealed class AnalyticsTests : IDisposable
     {
         server.Override(Begin, new Answer("42\n"));
         server.Override(Event, new Answer("noted"));
-        new GameSettings { Analytics = new AnalyticsSettings(server.Root, "https://forms.example/?s=") }.Save(new UserFolder(folder.Root));
+        var analytics = new AnalyticsSettings(server.Root, "https://forms.example/?s=");
+        new GameSettings { Analytics = analytics }.Save(new UserFolder(folder.Root));
         game = TestGame.Playing(level.id, folder, others: level);
     }
 
@@ -44,7 +45,9 @@ public sealed class AnalyticsTests : IDisposable
             Events.Select(request => request.Query["EventType"]!).Order());
         var spike = Events[1].Query;
         Assert.Equal("SessionID Timestamp LevelID PlayerPosX PlayerPosY PlayerPosZ EventType", string.Join(' ', spike.AllKeys));
-        Assert.Equal(("42", level.id, "-1", "DeathBySpike"), (spike["SessionID"], spike["LevelID"], spike["PlayerPosX"], spike["EventType"]));
+        Assert.Equal(
+            ("42", level.id, "-1", "DeathBySpike"),
+            (spike["SessionID"], spike["LevelID"], spike["PlayerPosX"], spike["EventType"]));
         Assert.Matches(@"^2024-03-03 14:05:\d\d\.\d{3}$", spike["Timestamp"]);
     }
 

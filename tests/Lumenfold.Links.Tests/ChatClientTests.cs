@@ -28,7 +28,9 @@ public sealed class ChatClientTests : IDisposable
         using var ada = server.Admit("ada");
 
         ada.Say("!join", to: "game");
-        foreach (string line in "!join|nice :) !leave|!joined|!move l u :r|!bpm -10|!place 5 1 0 2|!remove 1 0 2|!leave".Split('|'))
+        string[] talk = ["nice :) !leave", "!joined"];
+        string[] lines = ["!join", .. talk, "!move l u :r", "!bpm -10", "!place 5 1 0 2", "!remove 1 0 2", "!leave"];
+        foreach (string line in lines)
             ada.Say(line);
 
         host.Await(() => commands.Count >= 6);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Lumenfold.Palette.BackgroundSettings;
 
 namespace Lumenfold.Links.Tests;
 
@@ -69,7 +70,7 @@ public sealed class ColorOutputTests : IDisposable
     private static void Paint(TestGame game, Color sky)
     {
         var palette = PaletteBehaviour.Instance.basePalette!;
-        palette.background = new() { bgStyle = Palette.BackgroundSettings.BackgroundStyle.sequentialOrder, bgColors = [sky], baseColor = sky };
+        palette.background = new() { bgStyle = BackgroundStyle.sequentialOrder, bgColors = [sky], baseColor = sky };
         game.RunUntil(() => palette.currentBackgroundColor == sky);
     }
 

@@ -2,7 +2,8 @@ namespace Lumenfold.Links.Tests;
 
 public sealed class CommunityBrowsingTests : CommunityFixture
 {
-    private IEnumerable<string> LevelRows => Game.TopMenu!.Object.GetAllInChildren<PlaylistViewerEntry>().Select(row => row.LevelName.Text);
+    private IEnumerable<string> LevelRows =>
+        Game.TopMenu!.Object.GetAllInChildren<PlaylistViewerEntry>().Select(row => row.LevelName.Text);
 
     private List<PlaylistButton> PlaylistRows => Game.TopMenu!.Object.GetAllInChildren<PlaylistButton>();
 

@@ -42,5 +42,6 @@ public abstract class CommunityFixture : IDisposable
         }
     }
 
-    protected void AssertShows(string key) => Game.RunUntil(() => Game.VisibleTexts.Contains(Host.Localiser[key]), seconds: 5, key);
+    protected void AssertShows(string key) =>
+        Game.RunUntil(() => Game.VisibleTexts.Contains(Host.Localiser[key]), seconds: 5, key);
 }

@@ -20,7 +20,8 @@ public sealed class HttpTests : IDisposable
         server.Override("greeting", new Answer("Grüße"));
         (string Body, int Thread)? heard = null;
         Send("greeting").ContinueWith(
-            reply => heard = (reply.Result.Body, Environment.CurrentManagedThreadId), TaskContinuationOptions.ExecuteSynchronously);
+            reply => heard = (reply.Result.Body, Environment.CurrentManagedThreadId),
+            TaskContinuationOptions.ExecuteSynchronously);
 
         RealTime.Await(() => server.Requests.Count == 1);
         Assert.Null(heard);

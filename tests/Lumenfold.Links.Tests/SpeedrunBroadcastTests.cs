@@ -20,6 +20,7 @@ public sealed class SpeedrunBroadcastTests
 
         RealTime.Await(() => receiver.Texts.Contains("DONE;Your Name"));
         Assert.Equal(["START", "UPDATE", "CLEAR", "DONE"], receiver.Texts.Select(text => text.Split(';')[0]).Except(["COLORS"]));
-        Assert.Matches(@"^UPDATE;00:0\d\.\d{3}$", receiver.Texts.Last(text => text.StartsWith("UPDATE", StringComparison.Ordinal)));
+        string update = receiver.Texts.Last(text => text.StartsWith("UPDATE", StringComparison.Ordinal));
+        Assert.Matches(@"^UPDATE;00:0\d\.\d{3}$", update);
     }
 }

@@ -59,7 +59,8 @@ public sealed class OutsideLinkTests
     private static Picture Read(string file, int width, int height)
     {
         string raw = file + ".raw";
-        Tool.Run(new ProcessStartInfo("convert", [file, "-coalesce", "-reverse", "-delete", "1--1", "-depth", "8", $"rgba:{raw}"]));
+        string[] lastFrameOnly = ["-coalesce", "-reverse", "-delete", "1--1"];
+        Tool.Run(new ProcessStartInfo("convert", [file, .. lastFrameOnly, "-depth", "8", $"rgba:{raw}"]));
         var picture = new Picture(width, height);
         Assert.Equal(picture.Pixels.Length, new FileInfo(raw).Length);
         File.ReadAllBytes(raw).CopyTo(picture.Pixels, 0);

@@ -18,7 +18,7 @@ public sealed class HttpService : IDisposable
     /// </summary>
     public bool Lockstep { get; set; }
 
-    /// <summary>Sends a request. The task ends on a later frame; every failure is an <see cref="HttpRequestException"/>.</summary>
+    /// <summary>Sends a request. It ends on a later frame; every failure is an <see cref="HttpRequestException"/>.</summary>
     public Task<WebReply> Send(WebQuery query)
     {
         var abort = new CancellationTokenSource();

@@ -19,11 +19,12 @@ public static class LinkTemplates
     public static SceneObject Analytics()
     {
         string root = Settings.Analytics.Root.TrimEnd('/');
-        var tracker = new SessionTracker { googleFormUrl = Settings.Analytics.FeedbackForm };
-        if (root.Length > 0)
-            (tracker.beginSessionUrl, tracker.logEventUrl) = (root + SessionTracker.BeginSessionPath, root + SessionTracker.LogEventPath);
-
-        return new SceneObject("Analytics").With(tracker);
+        return new SceneObject("Analytics").With(new SessionTracker
+        {
+            beginSessionUrl = root.Length > 0 ? root + SessionTracker.BeginSessionPath : "",
+            logEventUrl = root.Length > 0 ? root + SessionTracker.LogEventPath : "",
+            googleFormUrl = Settings.Analytics.FeedbackForm,
+        });
     }
 
     public static SceneObject Chat() =>

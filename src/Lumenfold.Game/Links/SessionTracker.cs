@@ -65,7 +65,7 @@ public sealed class SessionTracker : Singleton<SessionTracker>
         Listen(PauseMenu.OnBackToMainMenu, PauseMenu_OnBackToMainMenu);
         Listen(GameManager.OnLevelLoadingStarted, (_, targetLevelId, _) => Report("LevelStart", targetLevelId));
         Listen(LevelFinishTrigger.OnLevelFinishTrigger, (levelId, _) => Report("LevelFinish", levelId));
-        Listen(PlayerBehavior.OnPlayerDeath, (_, levelId, byObject, _) => Report(byObject ? "DeathBySpike" : "DeathByFalling", levelId));
+        Listen(PlayerBehavior.OnPlayerDeath, (_, id, byObject, _) => Report(byObject ? "DeathBySpike" : "DeathByFalling", id));
         Listen(CollectablePickup.OnCollect, (_, _) => Report("PickupCollected", CurrentLevelId));
     }
 

@@ -20,7 +20,8 @@ public sealed class GameSettingsTests
               "chat": { "host": "", "port": 6697, "tls": true, "channel": "", "nick": "" }
             }
             """;
-        Assert.Equal(JsonNode.Parse(expected)!.ToString(), JsonNode.Parse(File.ReadAllText(host.Folder["settings.json"]))!.ToString());
+        string written = File.ReadAllText(host.Folder["settings.json"]);
+        Assert.Equal(JsonNode.Parse(expected)!.ToString(), JsonNode.Parse(written)!.ToString());
     }
 
     [Fact]

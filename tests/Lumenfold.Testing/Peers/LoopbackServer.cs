@@ -73,7 +73,8 @@ public class LoopbackServer : IDisposable
         if (body.Length > 0)
             await reader.ReadBlockAsync(body);
 
-        return new HeardRequest(requestLine[0], requestLine[1][1..], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+        string text = Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body));
+        return new HeardRequest(requestLine[0], requestLine[1][1..], headers, text);
     }
 
     private static async Task Write(Stream stream, Answer answer)

@@ -39,7 +39,7 @@ internal sealed class IrcConnection : IDisposable
             await client.ConnectAsync(login.Host, login.Port, closing.Token);
             await using Stream stream = login.Tls ? new SslStream(client.GetStream()) : client.GetStream();
             if (stream is SslStream secure)
-                await secure.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = login.Host }, closing.Token);
+                await secure.AuthenticateAsClientAsync(login.Host).WaitAsync(closing.Token);
 
             await Register(stream);
             await Listen(stream);

@@ -2,7 +2,7 @@ namespace Lumenfold.Engine.Rendering;
 
 public static class Screenshot
 {
-    /// <summary>A routine that captures this frame at a multiple of the screen's size, and has a thread write it as a PNG.</summary>
+    /// <summary>A routine that captures this frame at a multiple of its size, and has a thread write it as a PNG.</summary>
     public static IEnumerable<Wait> Save(string path, int supersize)
     {
         yield return Wait.EndOfFrame;

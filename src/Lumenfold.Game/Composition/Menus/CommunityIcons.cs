@@ -10,8 +10,10 @@ public static class CommunityIcons
     public static readonly Sprite Bookmark = new("M5 2h14v20l-7-5.5L5 22z");
     public static readonly Sprite Chat = new("M2 3h20v14H11l-6 5v-5H2z");
     public static readonly Sprite Plus = new(Stroked: "M12 4v16M4 12h16") { PenWidth = 3.5f };
-    public static readonly Sprite Empty = new(Stroked: "M12 2.5l8.5 4.5v10L12 21.5 3.5 17V7zM3.5 7l8.5 4.5L20.5 7M12 11.5v10") { PenWidth = 1.6f };
     public static readonly Sprite Warning = new(Stroked: "M12 3l10 18H2zM12 10v4.5M12 17.6v.1") { PenWidth = 2 };
+
+    public static readonly Sprite Empty =
+        new(Stroked: "M12 2.5l8.5 4.5v10L12 21.5 3.5 17V7zM3.5 7l8.5 4.5L20.5 7M12 11.5v10") { PenWidth = 1.6f };
 
     public static readonly Sprite Offline =
         new(Stroked: "M7 18a4.5 4.5 0 0 1-.5-9a6 6 0 0 1 11.5 1a4 4 0 0 1-.5 8zM4 3l16 18") { PenWidth = 1.6f };

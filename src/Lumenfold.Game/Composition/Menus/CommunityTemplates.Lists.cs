@@ -58,7 +58,8 @@ public static partial class CommunityTemplates
             .With(button);
     }
 
-    private static SceneObject Nick() => Text(style: Theme.NoteType).Tinted(Theme.Muted).Sized(Extent.Fit.AtMost(190), Extent.Fit);
+    private static SceneObject Nick() =>
+        Text(style: Theme.NoteType).Tinted(Theme.Muted).Sized(Extent.Fit.AtMost(190), Extent.Fit);
 
     private static SceneObject Status(string emptyKey, out ListStatus status)
     {
@@ -82,7 +83,7 @@ public static partial class CommunityTemplates
                 .Inactive();
     }
 
-    /// <summary>Content that a spinner covers and locks. It has a group of its own, since the menu stack works the menu's.</summary>
+    /// <summary>Content that a spinner covers and locks. It has its own group: the menu's belongs to the stack.</summary>
     private static SceneObject Lockable(SceneObject content, out SpinnerComponent spinner) => Box(
             content.Filling(),
             Column(Spinner(), Caption("COMMUNITY_LOADING"))

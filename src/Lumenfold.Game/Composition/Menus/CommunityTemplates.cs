@@ -16,7 +16,7 @@ public static partial class CommunityTemplates
             ServiceEntry("COMMUNITY_PLAYLISTS", CommunityIcons.Playlist, out var listsMark)
                 .With(new OpenSubMenu { View = CommunityView.ExploreLists }),
             LevelsEntry("COMMUNITY_MY_LEVELS", CommunityIcons.Person, CommunityView.MyLevels, "COMMUNITY_NO_OWN_LEVELS"),
-            LevelsEntry("COMMUNITY_SAVED_LEVELS", CommunityIcons.Bookmark, CommunityView.SavedLevels, "COMMUNITY_NO_SAVED_LEVELS"),
+            LevelsEntry("COMMUNITY_SAVED_LEVELS", CommunityIcons.Bookmark, CommunityView.SavedLevels, "COMMUNITY_NONE_SAVED"),
             SideEntry("COMMUNITY_CHAT_SANDBOX", CommunityIcons.Chat, out _).OnClick(PlayChatSandbox),
         ];
         menu.SubMenus.Add(new(CommunityView.ExploreLists, PlaylistList(menu), listsMark));
@@ -37,6 +37,7 @@ public static partial class CommunityTemplates
     {
         var menu = new FeaturedLevelsMenu();
         var dot = new Template<Image>(() => Shape(Theme.Line, Theme.Round).Sized(10, 10));
+        var dots = Row().Spaced(10).Centred().Sized(Extent.Fill, 10).Adjust<UIRect>(rect => rect.ClipsChildren = true);
         return Page(
             menu,
             "COMMUNITY_FEATURED",
@@ -44,7 +45,7 @@ public static partial class CommunityTemplates
                 Arrow(Icons.Left, menu.Previous).Out(out menu.leftTri),
                 Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST").Out(out menu.viewer),
                 Arrow(Icons.Right, menu.Next).Out(out menu.rightTri)).Spaced(Theme.LargeGap).Tall(),
-            Row().Spaced(10).Centred().Sized(Extent.Fill, 10).Clipped().With(new PageDots(dot, Theme.Mint, Theme.Line), out menu.dots));
+            dots.With(new PageDots(dot, Theme.Mint, Theme.Line), out menu.dots));
 
         static SceneObject Arrow(Sprite icon, Action turn) =>
             Control(new Button(), Icon(icon)).Padded(0).Sized(Theme.ControlHeight, 120).Aligned(Anchors.Center).OnClick(turn);
@@ -78,6 +79,4 @@ public static partial class CommunityTemplates
             Paragraph(style: Theme.NoteType).Tinted(Theme.Mint).Centred()
                 .Adjust<Label>(label => label.Text = Host.UserFolder.Resolve(GameSettings.FileName)))
         .Spaced(Theme.Gap).Centred().Filling().Padded(Theme.Gap);
-
-    private static SceneObject Clipped(this SceneObject element) => element.Adjust<UIRect>(rect => rect.ClipsChildren = true);
 }

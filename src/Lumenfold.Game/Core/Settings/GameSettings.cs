@@ -41,7 +41,7 @@ public sealed record GameSettings
         try
         {
             if (folder.ReadText(FileName) is { } json)
-                return JsonSerializer.Deserialize<GameSettings>(json, Options) ?? throw new JsonException("It holds no settings.");
+                return JsonSerializer.Deserialize<GameSettings>(json, Options) ?? throw new JsonException("It is empty.");
 
             defaults.Save(folder);
         }

@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>Gives one level the <see cref="TwitchLevelEditor"/>. All levels are built on the same root, so none can bring its own.</summary>
+/// <summary>Gives one level the <see cref="TwitchLevelEditor"/>. All levels are built from one root template.</summary>
 public sealed class ChatSandbox(string levelId) : Component
 {
     protected override void OnEnable() => Listen(GameManager.OnAfterLevelInitialized, GameManager_OnAfterLevelInitialized);

@@ -25,16 +25,16 @@ public sealed class TwitchLevelEditor : Component
     /// <summary>Reads "x y z", or "x y z timeline frame" with frames counted from 1.</summary>
     private static (Vector3 Cell, int Timeline, int Frame)? ReadPlace(ReadOnlySpan<string> pieces)
     {
-        if (pieces.Length < 3 || !ReadSmall(pieces[0], out int x) || !ReadSmall(pieces[1], out int y) || !ReadSmall(pieces[2], out int z))
+        if (pieces.Length < 3 || (Small(pieces[0]), Small(pieces[1]), Small(pieces[2])) is not (int x, int y, int z))
             return null;
 
         var cell = new Vector3(x, y, z);
         if (pieces.Length != 5)
             return (cell, 0, 0);
 
-        return ReadSmall(pieces[3], out int timeline) && ReadSmall(pieces[4], out int frame) ? (cell, timeline, frame - 1) : null;
+        return (Small(pieces[3]), Small(pieces[4])) is (int timeline, int frame) ? (cell, timeline, frame - 1) : null;
 
-        static bool ReadSmall(string text, out int number) => NumberText.TryRead(text, out number) && number is >= -Reach and <= Reach;
+        static int? Small(string text) => NumberText.TryRead(text, out int n) && n is >= -Reach and <= Reach ? n : null;
     }
 
     private void TwitchClient_OnTwitchCommand(TwitchCommand command, string parameters, string username)

@@ -20,7 +20,8 @@ public sealed class LocalBackend(UserFolder folder, string defaultNick) : IPlatf
     {
         try
         {
-            achievements = [.. (folder.ReadText(AchievementsFile) ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
+            string lines = folder.ReadText(AchievementsFile) ?? "";
+            achievements = [.. lines.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
         }
         catch (IOException exception)
         {
@@ -62,7 +63,7 @@ public sealed class LocalBackend(UserFolder folder, string defaultNick) : IPlatf
     private string CreateKey()
     {
         string key = RandomNumberGenerator.GetHexString(KeyDigits, lowercase: true);
-        return folder.WriteText(KeyFile, key, ownerOnly: true) ? key : throw new IOException("The login key could not be stored.");
+        return folder.WriteText(KeyFile, key, ownerOnly: true) ? key : throw new IOException("The login key was not stored.");
     }
 
     public sealed class KeyLogin : IAuthInfo

@@ -11,7 +11,7 @@ public static class CommunityPlay
         Play(level, game => game.OnFinishReturnToMenu(MenuManager.Instance.GetTemplate<TMenu>()));
 
     /// <summary>Closes every menu and enters a level.</summary>
-    /// <param name="route">Says where its exits lead. This comes before the load, which would otherwise count as progress.</param>
+    /// <param name="route">Says where its exits lead. It runs first, or the load would count as progress.</param>
     public static void Play(LevelData level, Action<GameManager> route)
     {
         var game = GameManager.Instance;
