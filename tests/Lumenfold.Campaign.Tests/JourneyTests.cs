@@ -39,7 +39,8 @@ public class JourneyTests
         FinishLevelAndZone(game);
         game.RunSeconds(5);
         Assert.Equal([typeof(LevelSelectMenu), typeof(MainMenu)], MenuManager.Instance.Menus.Select(menu => menu.GetType()));
-        Assert.Equal(("first-light", GameManager.GameState.titlescreen), (game.Manager.CurrentLevelId, game.Manager.CurrentState));
+        Assert.Equal(GameManager.GameState.titlescreen, game.Manager.CurrentState);
+        Assert.Equal("first-light", game.Manager.CurrentLevelId);
         Assert.Equal("atrium", SaveDataHandler.saveData.ContinueLevelId);
     }
 

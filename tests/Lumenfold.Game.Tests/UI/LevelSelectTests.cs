@@ -130,6 +130,24 @@ public sealed class LevelSelectTests
     }
 
     [Fact]
+    public void A_dark_level_that_is_taken_over_from_its_preview_gets_the_light_of_its_start()
+    {
+        using var game = TestGame.AtTitle();
+        var dark = LevelDataHandler.GetLevelData("lantern")!;
+        dark.darkPaletteName = "Fernlight_night";
+        dark.serializedLevelObjects = Sketch.Parse("S = ground start + dark-mode-size 380 up=1\nmap\n S #").serializedLevelObjects;
+        dark.anchorPoint = Vector3.Zero;
+        SaveDataHandler.GetLevelSaveData("syncopate").wasBeaten = true;
+        game.Choose("Level Select");
+        game.RunSeconds(6);
+        Assert.Equal("lantern", game.Manager.CurrentLevelId);
+
+        game.Press(Key.Enter);
+        game.RunBeats(2);
+        Assert.Equal(3.8f, PlayerDarkModeBehaviour.Radius);
+    }
+
+    [Fact]
     public void The_next_level_continues_the_campaign_and_any_other_is_played_alone()
     {
         using var game = AtLevelSelect("first-light");

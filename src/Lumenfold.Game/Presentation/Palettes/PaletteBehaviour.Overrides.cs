@@ -13,7 +13,8 @@ public sealed partial class PaletteBehaviour
 
     public Palette? A11yOverrideInvertedPalette => Palette.GetPalette(OverrideNames?.Inverted);
 
-    private static int OverrideChoice => LevelSelectMenuMobile.PreviewingLockedLevel ? Grayscale : Host.Preferences.GetInt(OverrideKey);
+    private static int OverrideChoice =>
+        LevelSelectMenuMobile.PreviewingLockedLevel ? Grayscale : Host.Preferences.GetInt(OverrideKey);
 
     private (string Plain, string Inverted)? OverrideNames => OverrideChoice switch
     {
