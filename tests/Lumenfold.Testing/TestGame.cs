@@ -86,11 +86,14 @@ public sealed partial class TestGame : TestHost
         RunUntil(() => Beats >= target, seconds: 3 * count);
     }
 
-    /// <summary>Runs until the current level has assembled, its figure stands ready and its music has found its section.</summary>
+    /// <summary>
+    /// Runs until the current level has assembled, its figure stands ready and its music has found its section.
+    /// </summary>
     public void RunUntilSettled()
     {
         RunUntil(() => GameManager.IfPresent is { IsLoadingLevel: false, ActiveLevelObjectHandler.IsAssembled: true });
-        RunUntil(() => Figure.CurrentState == PlayerBehavior.PlayerState.idle && Music.GetParameter(MusicParameters.ExitLoop) == 0);
+        RunUntil(() => Figure.CurrentState == PlayerBehavior.PlayerState.idle
+            && Music.GetParameter(MusicParameters.ExitLoop) == 0);
     }
 
     /// <summary>A start that fails must not leave its host behind for the next test to trip over.</summary>

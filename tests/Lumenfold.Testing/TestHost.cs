@@ -9,10 +9,14 @@ public class TestHost : IDisposable
 
     /// <param name="userFolder">A folder that outlives this host, for a test that starts the game twice.</param>
     public TestHost(
-        IGame? game = null, TempFolder? userFolder = null, ContentPackage? package = null, Func<Platform, Platform>? adjust = null)
+        IGame? game = null,
+        TempFolder? userFolder = null,
+        ContentPackage? package = null,
+        Func<Platform, Platform>? adjust = null)
     {
         Folder = userFolder ?? (ownFolder = new TempFolder());
-        Headless = new HeadlessHost(game ?? new SceneList(), package ?? ContentPackage.Shipped, new UserFolder(Folder.Root), adjust);
+        Headless = new HeadlessHost(
+            game ?? new SceneList(), package ?? ContentPackage.Shipped, new UserFolder(Folder.Root), adjust);
     }
 
     public TestLog Log { get; } = new();

@@ -43,7 +43,9 @@ public sealed partial class SceneObject
         RefreshActivation(this);
     }
 
-    /// <summary>Brings a dormant object to life under a parent, or at the top of the tree. It keeps its local placement.</summary>
+    /// <summary>
+    /// Brings a dormant object to life under a parent, or at the top of the tree. It keeps its local placement.
+    /// </summary>
     public SceneObject Spawn(Transform? parent = null)
     {
         if (parent is null)

@@ -77,7 +77,9 @@ public sealed class Transform
     /// <summary>The first direct child of that name.</summary>
     public Transform? FindChild(string name) => children?.Find(child => child.Object.Name == name);
 
-    /// <summary>Becomes the last child of a parent, keeping its local placement. Without one, a live object becomes a root.</summary>
+    /// <summary>
+    /// Becomes the last child of a parent, keeping its local placement. Without one, a live object becomes a root.
+    /// </summary>
     public void SetParent(Transform? parent)
     {
         if (parent == Parent)
@@ -93,14 +95,6 @@ public sealed class Transform
 
         MarkStale();
         SceneObject.RefreshActivation(Object);
-    }
-
-    /// <summary>Orbits a point about the world's up axis, turning as it goes.</summary>
-    public void RotateAround(Vector3 point, float degrees)
-    {
-        var turn = Quaternion.Euler(0, degrees, 0);
-        Position = point + Vector3.Transform(Position - point, turn);
-        Rotation = turn * Rotation;
     }
 
     public override string ToString() => Object.Name;

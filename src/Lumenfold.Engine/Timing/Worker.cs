@@ -1,6 +1,8 @@
 namespace Lumenfold.Engine.Timing;
 
-/// <summary>One finite job on a thread of its own. A fault in it is logged; the host lets it finish before shutting down.</summary>
+/// <summary>
+/// One finite job on a thread of its own. A fault in it is logged; the host lets it finish before shutting down.
+/// </summary>
 public sealed class Worker
 {
     private readonly Thread thread;

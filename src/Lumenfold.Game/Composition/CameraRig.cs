@@ -4,7 +4,7 @@ namespace Lumenfold;
 public static class CameraRig
 {
     /// <summary>The illusion step lives on this: cells that differ by it cover the same pixels.</summary>
-    public static readonly Vector3 LineOfSight = new(3, -3, 5);
+    public static readonly Vector3 LineOfSight = TrelvexOffset.LineOfSight;
 
     // With the same easing on every axis, the depth that an illusion step crosses never shows as a swing of the camera.
     private const float Smoothing = 0.45f;

@@ -25,7 +25,8 @@ public static class LoadingScene
 
     private static SceneObject Screen(out SceneObject error)
     {
-        Color[] rings = [.. ((float[])[0, 0.25f, 0.5f, 0.75f, 1, 0.75f, 0.5f, 0.25f]).Select(t => Color.Lerp(Theme.Ink, Theme.Surface, t))];
+        Color[] rings =
+            [.. ((float[])[0, 0.25f, 0.5f, 0.75f, 1, 0.75f, 0.5f, 0.25f]).Select(t => Color.Lerp(Theme.Ink, Theme.Surface, t))];
         return Hud(
             "Loading screen",
             Box().Filling().With(new RingPattern { RingWidth = 64, RingsPerSecond = 2 }, new CircleScroller { Colors = rings }),

@@ -101,7 +101,8 @@ public sealed partial class GameManager
         LoadLevel(CurrentLevelId, titleScreenSceneId, PlayerDropPoint, GameState.titlescreen);
     }
 
-    public void ResetOverrides() => (LevelFinishOverride, LevelFallbackOverride, CurrentUserLevelConnectionSheet) = (null, null, null);
+    public void ResetOverrides() =>
+        (LevelFinishOverride, LevelFallbackOverride, CurrentUserLevelConnectionSheet) = (null, null, null);
 
     public void ResetGame(bool resetOverrides)
     {

@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-// The load road, by which every change of level happens, and the routing that decides where an exit leads.
+// The load road, by which every change of level happens.
 public sealed partial class GameManager
 {
     public static readonly LevelLoadingEvent OnLevelLoadingStarted = new();
@@ -13,14 +13,6 @@ public sealed partial class GameManager
     /// <param name="prevLevelId">Empty when the load does not come from a level: start-up, a new game, a menu.</param>
     /// <param name="triggerPosition">The block that the figure stands on when the new level arrives.</param>
     public delegate void LevelLoadingDelegate(string prevLevelId, string targetLevelId, Vector3 triggerPosition);
-
-    public delegate void LevelFinishHandler(string currentLevelId, string targetLevelId, Vector3 triggerPosition);
-
-    /// <summary>Replaces the routing of the next exit, once.</summary>
-    public LevelFinishHandler? LevelFinishOverride { get; set; }
-
-    /// <summary>Handles the next exit that leads nowhere, once.</summary>
-    public LevelFinishHandler? LevelFallbackOverride { get; set; }
 
     public bool IsLoadingLevel => levelLoadingRoutine is { IsRunning: true };
 
@@ -55,21 +47,8 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>Where an exit of a level leads.</summary>
-    public string GetTargetLevelId(string prevLevelId, LevelFinishTrigger trigger) => useLevelConnectionSystem
-        ? CurrentLevelConnectionSheet.GetTargetLevelId(prevLevelId, trigger.Id, false)
-        : LevelDataHandler.GetLevelData(prevLevelId)?.GetTargetSceneId(trigger.Transform.LocalPosition) ?? "";
-
-    /// <summary>The level that lies beyond the transition zone.</summary>
-    public string GetTargetLevelIdInTZone()
-    {
-        var sheet = CurrentLevelConnectionSheet.IgnoreDuringNextLevelLookupInTzone
-            ? CampaignLevelConnectionSheet
-            : CurrentLevelConnectionSheet;
-        return sheet.GetTargetLevelId(PrevLevelId, PrevLevelFinishTriggerId, true);
-    }
-
-    private IEnumerable<Wait> LoadLevelRoutine(string prevLevelId, LevelData target, Vector3 triggerPosition, GameState targetState)
+    private IEnumerable<Wait> LoadLevelRoutine(
+        string prevLevelId, LevelData target, Vector3 triggerPosition, GameState targetState)
     {
         CancelDeletion(target.id);
         DropIfOutdated(target);
@@ -128,38 +107,5 @@ public sealed partial class GameManager
 
         AttachWaitingEditor(levelId);
         CurrentState = m_targetState;
-    }
-
-    private void OnLevelFinish(string currentId, LevelFinishTrigger trigger)
-    {
-        // A pause can slip in between the figure's arrival and this event. The load would stand still behind its menu.
-        if (IsPaused)
-        {
-            PauseMenu.Hide();
-            ResumeGame();
-        }
-
-        string targetId = GetTargetLevelId(currentId, trigger);
-        var exitPosition = trigger.Transform.Position;
-        PrevLevelFinishTriggerId = trigger.Id;
-
-        if (LevelFinishOverride is { } finish)
-        {
-            finish(currentId, targetId, exitPosition);
-            LevelFinishOverride = null;
-        }
-        else if (targetId.Length > 0)
-        {
-            LoadLevel(currentId, targetId, exitPosition, GameState.playing);
-        }
-        else if (LevelFallbackOverride is { } fallback)
-        {
-            fallback(currentId, targetId, exitPosition);
-            LevelFallbackOverride = null;
-        }
-        else
-        {
-            ReturnToTitle(currentId, exitPosition);
-        }
     }
 }

@@ -2,7 +2,7 @@ namespace Lumenfold;
 
 /// <summary>
 /// Owns the game's state and the current level. This file holds the state machine and the start-up; the commands, the
-/// load road, anchor placement, level building and the block pool each have their own.
+/// load road, routing, anchor placement, level building and the block pool each have their own.
 /// </summary>
 public sealed partial class GameManager : Singleton<GameManager>
 {

@@ -1,6 +1,8 @@
 namespace Lumenfold;
 
-/// <summary>Runs the first scene: starts the loading work, and moves on once the levels, the scene and the bank are ready.</summary>
+/// <summary>
+/// Runs the first scene: starts the loading work, and moves on once the levels, the scene and the bank are ready.
+/// </summary>
 public sealed class Preloader : Component
 {
     private const int MainSceneIndex = 1;

@@ -6,5 +6,6 @@ internal static class SingletonCache<T>
 {
     private static readonly PerRun<T?> instance = new();
 
-    public static T? Find(bool includeInactive = false) => instance.Value.IfAlive() ?? (instance.Value = Host.Scenes.Find<T>(includeInactive));
+    public static T? Find(bool includeInactive = false) =>
+        instance.Value.IfAlive() ?? (instance.Value = Host.Scenes.Find<T>(includeInactive));
 }

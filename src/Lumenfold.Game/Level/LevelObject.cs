@@ -42,7 +42,9 @@ public class LevelObject : Component
     /// <summary>The block's frame is the one on show.</summary>
     public bool ActiveOnFrame { get; private set; }
 
-    /// <summary>Cleared by play, as when a pickup is taken. The components follow at the next <see cref="SetActiveOnFrame"/>.</summary>
+    /// <summary>
+    /// Cleared by play, as when a pickup is taken. The components follow at the next <see cref="SetActiveOnFrame"/>.
+    /// </summary>
     public bool ActiveSelf { get; set; } = true;
 
     /// <summary>Where the block belongs: where it lands in an assembly, and where its level looks it up.</summary>
@@ -56,7 +58,9 @@ public class LevelObject : Component
         }
     }
 
-    /// <summary>The level that owns the block. Setting it registers the block there; setting none returns it to the pool.</summary>
+    /// <summary>
+    /// The level that owns the block. Setting it registers the block there; setting none returns it to the pool.
+    /// </summary>
     public LevelObjectHandler? LevelObjectHandler
     {
         get => levelObjectHandler;

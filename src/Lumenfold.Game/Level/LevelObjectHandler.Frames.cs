@@ -124,7 +124,9 @@ public sealed partial class LevelObjectHandler
         }
     }
 
-    /// <summary>Counted from the music, not from the last frame, so that a missed beat never leaves the level out of step.</summary>
+    /// <summary>
+    /// Counted from the music, not from the last frame, so that a missed beat never leaves the level out of step.
+    /// </summary>
     private int GetResyncedFrame(AudioManager.TimelineInfo beat)
     {
         int beatsSinceRestart = beat.currentBeat - 1 + (beat.loopedOnce > 0 ? beat.loopCount * beat.maxBeats : 0);

@@ -52,7 +52,8 @@ public sealed partial class LevelObjectHandler : Component
         }
     }
 
-    private Dictionary<int, SerializableTimeline> Timelines => timelinesDict ??= TimelineNodes.ToDictionary(timeline => timeline.Id);
+    private Dictionary<int, SerializableTimeline> Timelines =>
+        timelinesDict ??= TimelineNodes.ToDictionary(timeline => timeline.Id);
 
     private IEnumerable<SerializableTimeline> TimelineNodes =>
         timelineParent.Children.Select(node => node.Object.Get<SerializableTimeline>()).OfType<SerializableTimeline>();

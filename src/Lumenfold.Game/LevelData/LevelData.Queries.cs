@@ -35,9 +35,9 @@ public sealed partial class LevelData
     /// <summary>The value that a music parameter starts with; -1 when the level does not set it.</summary>
     public float GetMusicParameter(string parameterName) => FindMusicParameter(parameterName)?.value ?? -1;
 
-    public int GetMusicLevelIndex() => (int)GetMusicParameter(MusicLevelIndexParameter);
+    public int GetMusicLevelIndex() => (int)GetMusicParameter(MusicParameters.LevelIndex);
 
-    public float GetMusicProgression() => GetMusicParameter(MusicProgressionParameter);
+    public float GetMusicProgression() => GetMusicParameter(MusicParameters.Progression);
 
     public void SetMusicMusicParameter(string parameterName, float value)
     {
@@ -47,9 +47,9 @@ public sealed partial class LevelData
             initialMusicParameters.Add(new SerializedParameter { name = parameterName, value = value });
     }
 
-    public void SetMusicLevelIndex(int index) => SetMusicMusicParameter(MusicLevelIndexParameter, index);
+    public void SetMusicLevelIndex(int index) => SetMusicMusicParameter(MusicParameters.LevelIndex, index);
 
-    public void SetMusicProgression(float value) => SetMusicMusicParameter(MusicProgressionParameter, value);
+    public void SetMusicProgression(float value) => SetMusicMusicParameter(MusicParameters.Progression, value);
 
     /// <summary>Hands out the next free exit id.</summary>
     public int GetNewLevelExitId() => newLevelExitId++;

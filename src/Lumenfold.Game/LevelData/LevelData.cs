@@ -6,9 +6,6 @@ namespace Lumenfold;
 /// <summary>The record of one level. Its public fields, in this order, are the keys of a level file.</summary>
 public sealed partial class LevelData : GenericJsonClass<LevelData, AndroidFileStorage>
 {
-    public const string MusicLevelIndexParameter = "level_index";
-    public const string MusicProgressionParameter = "progression";
-
     public string id;
     public string name = "";
     public string author;

@@ -1,11 +1,8 @@
 namespace Lumenfold;
 
-// Where the figure comes back, and the pickups that it holds until a checkpoint banks them or a death takes them.
+// Where the figure comes back: at its level's start, or at the last checkpoint.
 public sealed partial class PlayerBehavior
 {
-    public string collectPickupEventRef = "";
-    public string losePickupEventRef = "";
-
     private readonly List<RespawnPoint> activeHubRespawnPoints = [];
     private Vector3 initialLevelRespawnPoint;
 
@@ -13,12 +10,6 @@ public sealed partial class PlayerBehavior
 
     /// <summary>The hub zone that the figure entered last.</summary>
     public int ZoneId { get; private set; }
-
-    /// <summary>The pickups held: collected since the last checkpoint.</summary>
-    public List<int> ListOfPickupIds { get; } = [];
-
-    /// <summary>The pickups banked.</summary>
-    public List<int> ListOfCheckedPickupIds { get; } = [];
 
     private static bool InHub => LevelDataHandler.CurrentLevelData?.type == LevelData.LevelType.hub;
 
@@ -38,20 +29,6 @@ public sealed partial class PlayerBehavior
         activeHubRespawnPoints.Clear();
         ForgetPickups();
         LastRespawnPosition = initialLevelRespawnPoint = cell;
-    }
-
-    /// <summary>Gives every pickup back to the level, banked or not.</summary>
-    public void ReturnPickups()
-    {
-        ListOfPickupIds.AddRange(ListOfCheckedPickupIds);
-        OnPlayerDeath.Raise(Transform.Position, "", false, this);
-        ForgetPickups();
-    }
-
-    public void ForgetPickups()
-    {
-        ListOfPickupIds.Clear();
-        ListOfCheckedPickupIds.Clear();
     }
 
     private void HandleLevelLoading(string prevLevelId, string targetLevelId, Vector3 triggerPosition)
@@ -107,37 +84,8 @@ public sealed partial class PlayerBehavior
 
     private void ChooseHubRespawn()
     {
-        if (InHub && activeHubRespawnPoints.MinBy(point => Vector3.Distance(point.Transform.Position, Transform.Position)) is { } nearest)
+        var nearest = activeHubRespawnPoints.MinBy(point => Vector3.Distance(point.Transform.Position, Transform.Position));
+        if (InHub && nearest is not null)
             LastRespawnPosition = nearest.Transform.Position + Vector3.Up;
-    }
-
-    private void HandleCollect(PlayerBehavior player, int pickupId)
-    {
-        if (player != this)
-            return;
-
-        AudioManager.Instance.PlayOneShot(collectPickupEventRef);
-        ListOfPickupIds.Add(pickupId);
-    }
-
-    /// <summary>An endless level shows the same pickups again and again, so they are neither kept nor banked.</summary>
-    private void HandleConnectorTrigger(EndlessModeConnectorTrigger connector, PlayerBehavior player)
-    {
-        if (player == this)
-            ListOfPickupIds.Clear();
-    }
-
-    private void BankPickups()
-    {
-        ListOfCheckedPickupIds.AddRange(ListOfPickupIds);
-        ListOfPickupIds.Clear();
-    }
-
-    private void LosePickups()
-    {
-        if (ListOfPickupIds.Count > 0)
-            AudioManager.Instance.PlayOneShot(losePickupEventRef);
-
-        ListOfPickupIds.Clear();
     }
 }

@@ -3,7 +3,9 @@ namespace Lumenfold;
 // How well a press met the beat, and the meter that sums it up.
 public sealed partial class PlayerBehavior
 {
-    /// <summary>A step has begun: the figure, its grade (1 perfect, else 0), and its timing from -1 (early) to 1 (late).</summary>
+    /// <summary>
+    /// A step has begun: the figure, its grade (1 perfect, else 0), and its timing from -1 (early) to 1 (late).
+    /// </summary>
     public static readonly Signal<PlayerBehavior, float, float> OnPlayerMove = new();
 
     public static readonly Signal<PlayerBehavior, float> OnBeatPrecisionMeterChange = new();
@@ -50,7 +52,7 @@ public sealed partial class PlayerBehavior
         bool perfect = IsOnBeat(sinceBeat) || IsOnBeat(sinceMarker)
             || (RegisterOffBeatInputs && MathF.Abs(sinceBeat - TimePerBeat / 2) <= BeatPrecisionLeewayAbsolute);
 
-        OnPlayerMove.Raise(this, perfect ? 1 : 0, SignedTiming(sinceBeat));
+        OnPlayerMove.Raise(this, perfect ? 1 : 0, NormalizedBeatTiming(sinceBeat));
 
         currentIdleBeats = 0;
         if (perfect ? BeatPrecisionMeter < 1 : BeatPrecisionMeter > 0)
@@ -60,7 +62,7 @@ public sealed partial class PlayerBehavior
     private bool IsOnBeat(float elapsed) =>
         elapsed <= BeatPrecisionLeewayAbsolute || TimePerBeat - elapsed <= BeatPrecisionLeewayAbsolute;
 
-    private float SignedTiming(float sinceBeat)
+    private float NormalizedBeatTiming(float sinceBeat)
     {
         float untilBeat = TimePerBeat - sinceBeat;
         float late = sinceBeat < untilBeat ? sinceBeat : sinceBeat > untilBeat ? -untilBeat : 0;

@@ -44,7 +44,9 @@ public sealed partial class PlayerBehavior
         if (GameManager.Instance.noClip)
         {
             var keyboard = Host.Input.Keyboard;
-            lastInputDirection = keyboard.WasPressed(Key.Q) ? Vector3.Down : keyboard.WasPressed(Key.E) ? Vector3.Up : lastInputDirection;
+            lastInputDirection = keyboard.WasPressed(Key.Q) ? Vector3.Down
+                : keyboard.WasPressed(Key.E) ? Vector3.Up
+                : lastInputDirection;
         }
 
         if (AutoFire || lastInputDirection == Vector3.Zero)

@@ -33,7 +33,9 @@ public sealed partial class PlayerBehavior
     private static bool FloorComesUnder(Vector3 cell) =>
         GameManager.Instance.GetObjectAtPosition(cell + Vector3.Down, 1) is not null;
 
-    /// <summary>The look at the next frame passes over blocks that are on no timeline, which will be there all the same.</summary>
+    /// <summary>
+    /// The look at the next frame passes over blocks that are on no timeline, which will be there all the same.
+    /// </summary>
     private bool FloorStaysUnder(Vector3 cell) =>
         SolidsAt(cell + Vector3.Down).Exists(static floor => floor.Object.Get<LevelObject>() is { TimelineId: < 0 });
 

@@ -1,8 +1,8 @@
 namespace Lumenfold;
 
 /// <summary>
-/// One player's figure. This file holds its state machine and its beat; stepping, grading, hazards, checkpoints and
-/// its identity each have their own.
+/// One player's figure. This file holds its state machine and its beat; stepping, grading, hazards, checkpoints,
+/// pickups and its identity each have their own.
 /// </summary>
 public sealed partial class PlayerBehavior : Component
 {

@@ -69,6 +69,9 @@ public sealed partial class PlayerManager
             bool toggled = player[dropInActionName].WasShortPressed;
             if (HasFigure(player))
             {
+                if (toggled && PlayerCount < 2)
+                    return;
+
                 if (toggled)
                     DropOut(player.Id);
             }

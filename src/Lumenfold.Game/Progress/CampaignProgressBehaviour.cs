@@ -8,7 +8,8 @@ public sealed class CampaignProgressBehaviour : Component
 
     public void UpdateProgress()
     {
-        var results = GameManager.Instance.CampaignLevelConnectionSheet.GetLevels().ConvertAll(level => SaveDataHandler.GetLevelSaveData(level.id));
+        var results = GameManager.Instance.CampaignLevelConnectionSheet.GetLevels()
+            .ConvertAll(level => SaveDataHandler.GetLevelSaveData(level.id));
         float allPickups = ShareOf(result => result.badgeAllPickups);
         float noDeath = ShareOf(result => result.badgeNoDeath);
         float perfectBeat = ShareOf(result => result.badgePerfectBP);

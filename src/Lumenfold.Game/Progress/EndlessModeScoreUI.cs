@@ -22,8 +22,11 @@ public sealed class EndlessModeScoreUI : Component
 
     public void UpdateUI()
     {
-        string seed = showSeed ? NumberText.Format("(Seed: {0}) Score: ", GameManager.Instance.ActiveLevelObjectHandler?.EndlessModeSeed) : "";
-        text.Text = seed + (scoreDict.Count == 0 ? "0" : string.Concat(scoreDict.Values.Select(score => NumberText.Format("{0} ", score))));
+        string seed = showSeed
+            ? NumberText.Format("(Seed: {0}) Score: ", GameManager.Instance.ActiveLevelObjectHandler?.EndlessModeSeed)
+            : "";
+        text.Text = seed
+            + (scoreDict.Count == 0 ? "0" : string.Concat(scoreDict.Values.Select(score => NumberText.Format("{0} ", score))));
     }
 
     protected override void OnEnable()

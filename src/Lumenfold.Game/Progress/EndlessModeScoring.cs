@@ -39,7 +39,7 @@ public sealed class EndlessModeScoring : Component
         Listen(CollectablePickup.OnCollect, HandleCollect);
         Listen(AudioManager.OnBeat, _ => remainingBonusBeats = Math.Max(0, remainingBonusBeats - 1));
         Listen(PlayerBehavior.OnPlayerMove, HandlePlayerMove);
-        Listen(PlayerBehavior.OnPlayerDeath, (_, _, _, player) => remainingBonusBeats = player == playerRef ? 0 : remainingBonusBeats);
+        Listen(PlayerBehavior.OnPlayerDeath, (_, _, _, player) => HandleDeath(player));
 
         // A figure outlives its levels, and must not bring the campaign's pickups into a run.
         Listen(GameManager.OnLevelLoadingStarted, (_, _, _) => StartOver());
@@ -56,6 +56,12 @@ public sealed class EndlessModeScoring : Component
 
         Score += pointsPerPickup;
         remainingBonusBeats += bonusBeatsAfterPickup;
+    }
+
+    private void HandleDeath(PlayerBehavior player)
+    {
+        if (player == playerRef)
+            remainingBonusBeats = 0;
     }
 
     private void HandlePlayerMove(PlayerBehavior player, float precision, float timing)

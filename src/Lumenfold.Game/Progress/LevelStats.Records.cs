@@ -22,7 +22,8 @@ public sealed partial class LevelStats
     public string RecentStatsAllPickups { get; private set; } = ResultText.Unknown;
 
     /// <summary>Something other than the campaign decides where exits lead: a level select, a playlist, a play-test.</summary>
-    private static bool IsRouteOverridden => GameManager.Instance is { LevelFinishOverride: not null } or { LevelFallbackOverride: not null };
+    private static bool IsRouteOverridden =>
+        GameManager.Instance is { LevelFinishOverride: not null } or { LevelFallbackOverride: not null };
 
     private static bool IsBrowsing => LevelSelectMenu.IsOpen || MainMenu.IsOpen || ControllerDetectionPrompt.IsOpen;
 
@@ -69,7 +70,9 @@ public sealed partial class LevelStats
 
     /// <summary>The mark only ever moves on: to a level that a later route of the sheet leads to.</summary>
     private static bool LiesAhead(LevelConnectionSheet sheet, string levelId, string mark) =>
-        sheet.Connections.FindLast(route => route.ToLevelId == levelId || (mark.Length > 0 && route.ToLevelId == mark))?.ToLevelId == levelId;
+        sheet.Connections
+            .FindLast(route => route.ToLevelId == levelId || (mark.Length > 0 && route.ToLevelId == mark))
+            ?.ToLevelId == levelId;
 
     private void RecordFinish(string levelId)
     {

@@ -36,7 +36,8 @@ public sealed partial class LevelStats : Singleton<LevelStats>
 
     /// <summary>Starts the run over.</summary>
     public void Reset() =>
-        (timeAtLevelStart, TimePaused, beatPrecisionAccumulated, beatPrecisionCount, totalNumberOfDeaths) = (Time.Real, 0, 0, 0, 0);
+        (timeAtLevelStart, TimePaused, beatPrecisionAccumulated, beatPrecisionCount, totalNumberOfDeaths) =
+            (Time.Real, 0, 0, 0, 0);
 
     protected override void OnEnable()
     {

@@ -14,7 +14,9 @@ public sealed class SpeedrunOverlay : Singleton<SpeedrunOverlay>
         var settings = (
             Margin: (int)MathF.Round((Host.Preferences.GetFloat(PlayerBehavior.InputMarginPreference, 1) - 1) * 10),
             Tempo: AudioManager.Instance.BPMPercent,
-            Speed: Host.Preferences.GetInt(PlayerBehavior.FixedSpeedPreference) > 0 ? Host.Localiser["MENU_OPTION_FIXEDPLAYERSPEED"] : "");
+            Speed: Host.Preferences.GetInt(PlayerBehavior.FixedSpeedPreference) > 0
+                ? Host.Localiser["MENU_OPTION_FIXEDPLAYERSPEED"]
+                : "");
         if (settings == shown)
             return;
 

@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-// Steering the music: the one write path, changes that wait for a beat, and what levels ask for.
+// Steering the music: the one write path, and changes that wait for a beat.
 public sealed partial class AudioManager
 {
     /// <summary>Every level plays <see cref="trackIdOverride"/>, and steps one frame a beat whatever the music counts.</summary>
@@ -117,68 +117,6 @@ public sealed partial class AudioManager
             scheduledParameterChanges.RemoveAt(i);
         }
     }
-
-    private void HandleLevelLoading(string prevLevelId, string targetLevelId, Vector3 triggerPosition)
-    {
-        if (LevelDataHandler.GetLevelData(targetLevelId) is not { } level)
-            return;
-
-        SetParameter(MusicParameters.Progression, 0);
-        SetParameter(MusicParameters.HubKick, 0);
-        foreach (var initial in level.initialMusicParameters)
-        {
-            if (initial.name != MusicParameters.LevelIndex)
-            {
-                SetParameter(initial.name, initial.value);
-                continue;
-            }
-
-            if (OverrideTrackId)
-                initial.value = trackIdOverride;
-
-            HeadForSection(initial.value);
-        }
-    }
-
-    private void HeadForSection(float levelIndex)
-    {
-        if (GetParameter(MusicParameters.LevelIndex) == levelIndex)
-        {
-            SetParameter(MusicParameters.TransitionFx, 0);
-            return;
-        }
-
-        // The section's first bar loops until the level has assembled and arms the check again.
-        SetParameter(MusicParameters.LevelIndex, levelIndex);
-        SetParameter(MusicParameters.ExitLoop, 1);
-        (checkExitLoopReset, beatsUntilCheckExitLoopReset) = (false, 0);
-    }
-
-    private void HandleLevelAssembled(string levelId)
-    {
-        if (LevelDataHandler.GetLevelData(levelId) is null)
-            return;
-
-        SetParameter(MusicParameters.TransitionZone, 0);
-        checkExitLoopReset = true;
-        beatsUntilCheckExitLoopReset++;
-        Play();
-    }
-
-    private void HandleMenuOpened(Menu opened, Menu? beneath)
-    {
-        if (opened is MainMenu)
-            SetParameter(MusicParameters.MainMenu, 1);
-    }
-
-    private void HandleMenuClosed(Menu closed, Menu? top)
-    {
-        if (closed is MainMenu && top is null)
-            SetParameter(MusicParameters.MainMenu, 0);
-    }
-
-    private void HandleBeatPrecisionChange(float precision) =>
-        SetParameter(MusicParameters.OnBeat, enableSidechain ? precision : 0);
 
     private sealed record ScheduledParameterChange(string paramName, float paramValue, bool relative)
     {

@@ -1,8 +1,8 @@
 namespace Lumenfold;
 
 /// <summary>
-/// Owns the music, and turns it into the game's beat. This file holds the music's life; the beat clock, the parameters
-/// and the tempo each have their own.
+/// Owns the music, and turns it into the game's beat. This file holds the music's life; the beat clock, the parameters,
+/// the game's cues and the tempo each have their own.
 /// </summary>
 public sealed partial class AudioManager : Singleton<AudioManager>
 {
@@ -108,13 +108,5 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         LoadParameters();
         LoadUserProperties();
         AttachBeatCallback();
-    }
-
-    private void HandleGameStateChange(GameManager.GameState previous, GameManager.GameState state)
-    {
-        if (state is GameManager.GameState.titlescreen or GameManager.GameState.playing or GameManager.GameState.editing)
-            Play();
-        else if (state == GameManager.GameState.paused)
-            Pause();
     }
 }

@@ -24,7 +24,11 @@ public sealed class LoadRoadTests
     [Fact]
     public void Each_level_arrives_under_the_figure_and_a_hub_by_the_portal_of_the_level_left()
     {
-        using var game = OnSheet(new("first", "atrium", 0, InsertTransitionZone: true), new("atrium", "second", 1), new("atrium", "first", 2), new("second", "atrium"));
+        using var game = OnSheet(
+            new("first", "atrium", 0, InsertTransitionZone: true),
+            new("atrium", "second", 1),
+            new("atrium", "first", 2),
+            new("second", "atrium"));
 
         Leave(game, "zone", Key.Right, Key.Right);
         Leave(game, "atrium", Key.Right);

@@ -49,7 +49,8 @@ public sealed class CircleTests
         var (first, next) = (Sketch.Frames("SE"), Sketch.Parse("palette Glacier\nmap\n S"));
         var zone = Sketch.Parse("type other\nmap\n SE\nput 1,1,0 zone-circle");
         using var game = TestGame.Playing(first, zone, next);
-        game.Manager.CampaignLevelConnectionSheet = new() { TransitionZoneLevelId = zone.id, Connections = [new(first.id, next.id, 0, true)] };
+        game.Manager.CampaignLevelConnectionSheet =
+            new() { TransitionZoneLevelId = zone.id, Connections = [new(first.id, next.id, 0, true)] };
 
         game.Step(Key.Right);
         game.RunUntilSettled();

@@ -94,7 +94,8 @@ public sealed class EndlessTests
     [
         .. game.Level.TimelinesDict.Values
             .Where(timeline => timeline.Object.ActiveSelf)
-            .GroupBy(timeline => game.Level.levelData.levelStates.Single(state => state.activeTimelineIds.Contains(timeline.Id)).id),
+            .GroupBy(timeline => game.Level.levelData.levelStates
+                .Single(state => state.activeTimelineIds.Contains(timeline.Id)).id),
     ];
 
     private static IEnumerable<EndlessModeConnectorTrigger> Connectors(IEnumerable<SerializableTimeline> segment) =>
@@ -106,6 +107,7 @@ public sealed class EndlessTests
         from block in frame.Children
         let box = block.Object.Get<Collider>()?.Bounds
         where box is not null
-        from cell in MathFunctions.GetWorldPositionsInVolume(box.Value.Min + Vector3.One / 2, box.Value.Max - Vector3.One / 2, true)
+        from cell in MathFunctions.GetWorldPositionsInVolume(
+            box.Value.Min + Vector3.One / 2, box.Value.Max - Vector3.One / 2, true)
         select (cell.X, cell.Z);
 }

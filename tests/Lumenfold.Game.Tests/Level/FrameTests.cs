@@ -92,7 +92,8 @@ public sealed class FrameTests
     public void A_marked_level_steps_on_beat_markers_but_not_once_it_rests()
     {
         var next = Sketch.Parse($"music {WithMarkers}\nmap\n S");
-        using var game = TestGame.Playing(Sketch.Parse($"type test\nmusic {WithMarkers}\nbeat-markers\nmap\n S\nput 1,0,0 ground #..."), next);
+        using var game = TestGame.Playing(
+            Sketch.Parse($"type test\nmusic {WithMarkers}\nbeat-markers\nmap\n S\nput 1,0,0 ground #..."), next);
         var marked = game.Level;
         game.RunBeats(1);
         game.RunSeconds(0.6 * game.Music.TimePerBeat);

@@ -144,7 +144,8 @@ public sealed class HazardTests
     [Fact]
     public void Entering_a_hub_zone_makes_its_checkpoint_the_respawn()
     {
-        using var game = TestGame.Playing(Sketch.Parse("type hub\nz = ground + hub-zone 2 up=1\nc = checkpoint 2\nmap\n c..\n Sz."));
+        using var game = TestGame.Playing(
+            Sketch.Parse("type hub\nz = ground + hub-zone 2 up=1\nc = checkpoint 2\nmap\n c..\n Sz."));
         game.Step(Key.Right, Key.Right);
         game.RunBeats(3);
         Assert.Equal((new Vector3(0, 1, 1), 2), (game.FigureCell, game.Music.GetParameter(MusicParameters.ZoneId)));

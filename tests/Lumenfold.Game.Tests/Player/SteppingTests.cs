@@ -4,7 +4,8 @@ namespace Lumenfold.Game.Tests;
 
 public sealed class SteppingTests
 {
-    public static TheoryData<Key, int, int> Directions => new() { { Key.Right, 1, 0 }, { Key.Left, -1, 0 }, { Key.Up, 0, 1 }, { Key.Down, 0, -1 } };
+    public static TheoryData<Key, int, int> Directions =>
+        new() { { Key.Right, 1, 0 }, { Key.Left, -1, 0 }, { Key.Up, 0, 1 }, { Key.Down, 0, -1 } };
 
     [Theory]
     [MemberData(nameof(Directions))]

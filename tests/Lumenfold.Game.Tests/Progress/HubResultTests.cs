@@ -27,7 +27,8 @@ public sealed class HubResultTests
         game.Step(Key.Right, Key.Right, Key.Right);
         game.RunBeats(2);
         Assert.Equal(["Hard Lesson", "2", "Tries", "In time"], Shown());
-        Assert.Equal((1, 1), (game.Headless.Audio.CountStarted(Sounds.Badge), game.Headless.Audio.CountStarted(Sounds.BadgeMissed)));
+        Assert.Equal(
+            (1, 1), (game.Headless.Audio.CountStarted(Sounds.Badge), game.Headless.Audio.CountStarted(Sounds.BadgeMissed)));
 
         game.Step(Key.Right, Key.Right);
         Assert.Superset(new HashSet<string> { "Slips'n'Stabs:", "1", "100%", "0:02" }, Shown().ToHashSet());

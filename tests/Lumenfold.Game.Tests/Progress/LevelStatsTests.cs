@@ -11,7 +11,9 @@ public sealed class LevelStatsTests
         Finish(game, Key.Up, Key.Down);
         var best = SaveDataHandler.GetLevelSaveData("course");
         string flawless = RecordJson.Write(best);
-        Assert.Equal((true, true, true, true, 1), (best.wasBeaten, best.badgeNoDeath, best.badgePerfectBP, best.badgeAllPickups, best.maxPickupsCollected));
+        Assert.Equal(
+            (true, true, true, true, 1),
+            (best.wasBeaten, best.badgeNoDeath, best.badgePerfectBP, best.badgeAllPickups, best.maxPickupsCollected));
 
         game.RunSeconds(0.3 * game.Music.TimePerBeat);
         game.Step(Key.Down);
@@ -46,7 +48,8 @@ public sealed class LevelStatsTests
     public void The_continue_mark_moves_only_forwards_and_a_hub_clears_it()
     {
         string[] ids = ["a", "b", "c"];
-        using var game = TestGame.Playing(Sketch.Parse("id h\ntype hub\nmap\n S"), [.. ids.Select(id => Sketch.Parse($"id {id}\nmap\n S"))]);
+        using var game = TestGame.Playing(
+            Sketch.Parse("id h\ntype hub\nmap\n S"), [.. ids.Select(id => Sketch.Parse($"id {id}\nmap\n S"))]);
         game.Manager.CampaignLevelConnectionSheet = new() { Connections = [new("h", "a"), new("a", "b"), new("b", "c")] };
 
         Assert.Equal(["b", "b", "c", "h"], new[] { "b", "a", "c", "h" }.Select(ContinueAfterLoading));
@@ -74,7 +77,9 @@ public sealed class LevelStatsTests
         var session = game.Figure.Object.Require<PlayerSessionStats>();
         var visit = session.PreviousStatRef!;
         Assert.Equal((5, 4, 1, 1), (visit.MoveCount, visit.OnBeatMoveCount, visit.DeathBySpikeCount, visit.PickupCount));
-        Assert.Equal((2, 1, 0.8f), (session.GetTotalNumberOfVisits("course"), session.GetTotalDeathCount(), session.GetAverageBeatPrecision()));
+        Assert.Equal(
+            (2, 1, 0.8f),
+            (session.GetTotalNumberOfVisits("course"), session.GetTotalDeathCount(), session.GetAverageBeatPrecision()));
     }
 
     [Theory]

@@ -51,7 +51,7 @@ internal sealed partial class SketchReader
     private static void ReadMusic(LevelData level, Words words)
     {
         if (words.Flag("none"))
-            level.initialMusicParameters.RemoveAll(parameter => parameter.name == LevelData.MusicLevelIndexParameter);
+            level.initialMusicParameters.RemoveAll(parameter => parameter.name == MusicParameters.LevelIndex);
         else
             level.SetMusicLevelIndex(words.Whole(words.Next("the track's number")));
     }

@@ -7,7 +7,8 @@ public static partial class BlockCatalogue
 
     private static Entry[] Colors() =>
     [
-        Block(BlockType.ColorCircle, "Colour Circle", ColorCategory, () => Unseen(new CircleSplitLevelObject { m_curve = BeatCurves.Pulse })),
+        Block(BlockType.ColorCircle, "Colour Circle", ColorCategory,
+            () => Unseen(new CircleSplitLevelObject { m_curve = BeatCurves.Pulse })),
         Block(BlockType.ZoneCircle, "Zone Circle", ColorCategory, ZoneCircle),
         Block(BlockType.Portal, "Portal", ColorCategory, Portal, staysBehind: true),
         Block(BlockType.ClosedPortal, "Closed Portal", ColorCategory, ClosedPortal),
@@ -19,9 +20,10 @@ public static partial class BlockCatalogue
 
     // It shares its exit's cell and is solid like it, so only an arrival sets it off: a figure that comes back to the hub
     // is put down on the very exit it left by.
-    private static SceneObject Portal() => Unseen(new PortalSplitLevelObject { beatInfluence = 0.15f, m_curve = BeatCurves.Pulse })
-        .Solid()
-        .With(new Animator(PortalAnimations.Controller), new PlayAudioOnTrigger { eventRef = Sounds.Portal });
+    private static SceneObject Portal() =>
+        Unseen(new PortalSplitLevelObject { beatInfluence = 0.15f, m_curve = BeatCurves.Pulse })
+            .Solid()
+            .With(new Animator(PortalAnimations.Controller), new PlayAudioOnTrigger { eventRef = Sounds.Portal });
 
     private static SceneObject ClosedPortal() =>
         Unseen(new InactivePortalSplitLevelObject { innerRadius = 1.3f, beatInfluence = 0.05f, m_curve = BeatCurves.Pulse })

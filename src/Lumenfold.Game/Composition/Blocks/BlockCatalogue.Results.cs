@@ -16,19 +16,24 @@ public static partial class BlockCatalogue
         Result(BlockType.BadgeNoDeath, "Badge: No Death", () => Badge(BadgeType.NoDeath)),
         Result(BlockType.BadgePerfectBeat, "Badge: On the Beat", () => Badge(BadgeType.PerfectBP)),
         Result(BlockType.BadgeAllPickups, "Badge: All Pickups", () => Badge(BadgeType.AllPickups)),
-        Result(BlockType.LevelStats, "Level Results", () => Plaque(new LevelStatsLabelTrigger { positionOffset = Vector3.Up * 2.2f })),
-        Result(BlockType.TotalStats, "Best Times", () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(3.5f, -3.5f, 0) })),
+        Result(BlockType.LevelStats, "Level Results",
+            () => Plaque(new LevelStatsLabelTrigger { positionOffset = Vector3.Up * 2.2f })),
+        Result(BlockType.TotalStats, "Best Times",
+            () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(3.5f, -3.5f, 0) })),
         Result(BlockType.LastLevelName, "Last Level: Name", () => Plaque(Statistic.LevelName, Source.PreviousLevel)),
         Result(BlockType.LastLevelTime, "Last Level: Time", () => Plaque(Statistic.CompletionTime, Source.PreviousLevel)),
-        Result(BlockType.LastLevelPrecision, "Last Level: Precision", () => Plaque(Statistic.BeatPrecision, Source.PreviousLevel)),
+        Result(BlockType.LastLevelPrecision, "Last Level: Precision",
+            () => Plaque(Statistic.BeatPrecision, Source.PreviousLevel)),
         Result(BlockType.LastLevelDeaths, "Last Level: Deaths", () => Plaque(Statistic.DeathCount, Source.PreviousLevel)),
         Result(BlockType.SessionPrecision, "Session: Precision", () => Plaque(Statistic.BeatPrecision, Source.Total)),
         Result(BlockType.SessionDeaths, "Session: Deaths", () => Plaque(Statistic.DeathCount, Source.Total)),
         Result(BlockType.CampaignProgress, "Campaign Progress", CampaignProgress),
-        Result(BlockType.Label, "Label", () => Unseen(new SimpleUILabelTrigger { positionOffset = Vector3.Up * 1.2f }).Passable()),
+        Result(BlockType.Label, "Label",
+            () => Unseen(new SimpleUILabelTrigger { positionOffset = Vector3.Up * 1.2f }).Passable()),
     ];
 
-    private static Entry Result(BlockType type, string name, Func<SceneObject> build) => Block(type, name, ResultCategory, build, expected: 0);
+    private static Entry Result(BlockType type, string name, Func<SceneObject> build) =>
+        Block(type, name, ResultCategory, build, expected: 0);
 
     private static SceneObject LevelName()
     {
@@ -40,8 +45,12 @@ public static partial class BlockCatalogue
     private static SceneObject Badge(BadgeType badge)
     {
         var trigger = new TriggerBadgeGet { badge = badge, badgeAudioEvent = Sounds.Badge, statAudioEvent = Sounds.BadgeMissed };
-        var earned = Medal(Icon(Badges.IconOf(badge), 48).Tinted(Badges.ColorOf(badge)), Caption(Badges.NameOf(badge)).Tinted(Theme.Paper));
-        var missed = Medal(Text(style: Theme.HeadingType with { Size = 38 }).Tinted(Theme.Muted).Out(out trigger.statText), Caption(Badges.MeasureOf(badge)));
+        var earned = Medal(
+            Icon(Badges.IconOf(badge), 48).Tinted(Badges.ColorOf(badge)),
+            Caption(Badges.NameOf(badge)).Tinted(Theme.Paper));
+        var missed = Medal(
+            Text(style: Theme.HeadingType with { Size = 38 }).Tinted(Theme.Muted).Out(out trigger.statText),
+            Caption(Badges.MeasureOf(badge)));
         return Unseen(trigger).Passable().WithChildren(
             Revealed(earned, height: 0.9f).As(out trigger.badgeObject),
             Revealed(missed, height: 0.9f).As(out trigger.statObject));
@@ -51,7 +60,8 @@ public static partial class BlockCatalogue
     }
 
     private static SceneObject Revealed(SceneObject content, float height) =>
-        InWorld(content.With(new MenuEntrance(new Vector2(0, -40)))).Anchored(Anchors.Bottom).At(0, height, 0).FacingTheCamera().Inactive();
+        InWorld(content.With(new MenuEntrance(new Vector2(0, -40))))
+            .Anchored(Anchors.Bottom).At(0, height, 0).FacingTheCamera().Inactive();
 
     private static SceneObject Plaque(Component trigger) => BlockLooks.Plaque().Solid().With(trigger);
 
@@ -71,6 +81,7 @@ public static partial class BlockCatalogue
     private static SceneObject CampaignProgress()
     {
         var progress = new CampaignProgressBehaviour();
-        return Unseen(progress).WithChildren(InWorld(Chip(Text("CAMPAIGN_PROGRESS", Theme.LeadType).Out(out progress.text))).FacingTheCamera());
+        return Unseen(progress)
+            .WithChildren(InWorld(Chip(Text("CAMPAIGN_PROGRESS", Theme.LeadType).Out(out progress.text))).FacingTheCamera());
     }
 }

@@ -10,7 +10,8 @@ public static partial class BlockCatalogue
         Block(BlockType.SoundPad, "Sound Pad", SoundCategory, SoundPad),
         Block(BlockType.SoundOnShow, "Sound On Show", SoundCategory, () => Unseen(new OneShotOnEnable())),
         Block(BlockType.SoundOnTouch, "Sound On Touch", SoundCategory, () => Unseen(new TriggerAudioOneShot()).Passable()),
-        Block(BlockType.MusicParameter, "Music Parameter", SoundCategory, () => Unseen(new TriggerMusicParameterChange()).Passable()),
+        Block(BlockType.MusicParameter, "Music Parameter", SoundCategory,
+            () => Unseen(new TriggerMusicParameterChange()).Passable()),
     ];
 
     private static SceneObject SoundPad() => BlockLooks.SoundPad(out var key)

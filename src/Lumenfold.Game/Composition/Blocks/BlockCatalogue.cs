@@ -16,10 +16,8 @@ public static partial class BlockCatalogue
             .. SoundBlocks(),
         ];
         var byType = entries.ToDictionary(entry => (int)entry.Type, entry => entry.Data);
-        return new LevelBlocks
-        {
-            blocks = [.. Enumerable.Range(0, (int)Enum.GetValues<BlockType>().Max() + 1).Select(id => byType.GetValueOrDefault(id) ?? Inert(id))],
-        };
+        var ids = Enumerable.Range(0, (int)Enum.GetValues<BlockType>().Max() + 1);
+        return new LevelBlocks { blocks = [.. ids.Select(id => byType.GetValueOrDefault(id) ?? Inert(id))] };
     }
 
     /// <param name="expected">How many a large level needs.</param>
@@ -39,7 +37,8 @@ public static partial class BlockCatalogue
         });
 
     /// <summary>Keeps the numbers of the blocks after it.</summary>
-    private static LevelBlockData Inert(int id) => Block((BlockType)id, "", "", () => new SceneObject("Unused"), expected: 0).Data;
+    private static LevelBlockData Inert(int id) =>
+        Block((BlockType)id, "", "", () => new SceneObject("Unused"), expected: 0).Data;
 
     /// <summary>A block that a figure stands on, and touches by arriving there.</summary>
     private static SceneObject Solid(this SceneObject block) => block.With(new Collider());

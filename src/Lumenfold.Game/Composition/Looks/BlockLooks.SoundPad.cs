@@ -22,7 +22,8 @@ public static partial class BlockLooks
         .With(new Animator(KeyAnimations))
         .WithChildren(new SceneObject(BlockAnimations.Feature).At(0, 0.5f, 0).With(new Renderer(KeyMesh, KeyMaterial), out key));
 
-    private static void PressKey(Pose pose, float t) => pose[BlockAnimations.Feature].Lift(-KeyTravel * Ease.Out(Ease.Between(t, 0, 0.1f)));
+    private static void PressKey(Pose pose, float t) =>
+        pose[BlockAnimations.Feature].Lift(-KeyTravel * Ease.Out(Ease.Between(t, 0, 0.1f)));
 
     private static void ReleaseKey(Pose pose, float t) => pose[BlockAnimations.Feature].Lift(-KeyTravel * Ease.Spring(t));
 }

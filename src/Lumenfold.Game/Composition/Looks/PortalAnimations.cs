@@ -11,7 +11,10 @@ public static class PortalAnimations
     public static AnimatorController Controller { get; } = new(
         new AnimationState(InactivePortalSplitLevelObject.FadeInState, 1, Radius(Shut, Small, Ease.Out)) { Next = "Small" },
         new AnimationState("Small") { Transitions = [new("Grow", IsBig)] },
-        new AnimationState("Grow", 0.5f, Radius(Small, Big, Ease.Overshoot)) { Transitions = [new("Shrink", portal => !IsBig(portal))] },
+        new AnimationState("Grow", 0.5f, Radius(Small, Big, Ease.Overshoot))
+        {
+            Transitions = [new("Shrink", portal => !IsBig(portal))],
+        },
         new AnimationState("Shrink", 0.5f, Radius(Big, Small, Ease.Out)) { Transitions = [new("Grow", IsBig)] },
         new AnimationState(PortalSplitLevelObject.FadeOutState, 2, Radius(Big, Flooded, Ease.In)));
 

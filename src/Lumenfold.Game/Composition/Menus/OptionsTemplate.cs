@@ -89,7 +89,7 @@ public static class OptionsTemplate
         var unlock = new SetInteractableWithFlag { flag = GameplayFlag.TempoModeUnlocked, SpriteDisabled = Icons.Lock };
         return Toggle("MENU_OPTION_FREETEMPO")
             .WithChildren(Icon(null).Floating(Anchors.Right, -92).Out(out unlock.Image))
-            .Storing("GameplayFreeTempoMode")
+            .Storing(PlayerManager.FreeTempoPreference)
             .With(unlock, new ResetTempoOnDisable());
     }
 

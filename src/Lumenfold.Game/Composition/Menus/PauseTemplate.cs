@@ -26,6 +26,7 @@ public static class PauseTemplate
             Hints(Hint(Actions.Submit, "MENU_SELECT"), BackHint()),
             Gap(Theme.SmallGap),
             Text(style: Theme.NoteType with { Size = 13 }).Tinted(Theme.Line).Out(out menu.watermarkText))
-            .Adjust<PlayAudioUIMenu>(sound => sound.bgmEventRef = Sounds.PauseAmbience);
+            .Adjust<PlayAudioUIMenu>(sound =>
+                (sound.bgmEventRef, sound.sfxOpenEventRef) = (Sounds.PauseAmbience, Sounds.MenuOpen));
     }
 }

@@ -29,7 +29,7 @@ public static class SaveDataHandler
     public static void ClearSaveData()
     {
         m_saveData.Value = new SaveData();
-        Host.Preferences.SetInt("GameplayFreeTempoMode", 0);
+        Host.Preferences.SetInt(PlayerManager.FreeTempoPreference, 0);
         EmitChange();
     }
 

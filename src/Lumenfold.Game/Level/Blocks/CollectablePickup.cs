@@ -38,7 +38,8 @@ public sealed class CollectablePickup : BlockComponent, ITriggerable, ISerializa
 
     private void ComeBackFrom(PlayerBehavior player)
     {
-        if (levelObject.ActiveInScene && player.ListOfPickupIds.Contains(pickupId) && !player.ListOfCheckedPickupIds.Contains(pickupId))
+        if (levelObject.ActiveInScene && player.ListOfPickupIds.Contains(pickupId)
+            && !player.ListOfCheckedPickupIds.Contains(pickupId))
             levelObject.Restore();
     }
 }

@@ -1,6 +1,8 @@
 namespace Lumenfold;
 
-/// <summary>A checkpoint. One is active at a time; in a hub they all look it, and entering a zone activates that zone's.</summary>
+/// <summary>
+/// A checkpoint. One is active at a time; in a hub they all look it, and entering a zone activates that zone's.
+/// </summary>
 public sealed class RespawnPoint : BlockComponent, ITriggerable, ISerializableLevelObject
 {
     /// <summary>The checkpoint and the figure that activated it. Raised with neither, it switches every checkpoint off.</summary>

@@ -9,6 +9,13 @@ public sealed class CircleSplitLevelObject : EasedSplitCircle, ISerializableLeve
 
     public string PaletteName => shape.paletteName ?? "";
 
+    /// <summary>The radius that it eases towards. A negative one is ignored.</summary>
+    public float Radius
+    {
+        get => radius;
+        set => radius = value < 0 ? radius : value;
+    }
+
     private float FullRadius => initialRadiusFromLevelData ??= radius;
 
     public void SetData(string data)
@@ -21,7 +28,7 @@ public sealed class CircleSplitLevelObject : EasedSplitCircle, ISerializableLeve
 
         shape.paletteName = palette;
         if (NumberText.TryRead(size, out float read))
-            initialRadiusFromLevelData = read;
+            initialRadiusFromLevelData = Radius = read;
 
         if (!NumberText.TryRead(phase, out phaseOffset))
             Log.Error("Could not parse phase offset from levelData");
@@ -36,7 +43,7 @@ public sealed class CircleSplitLevelObject : EasedSplitCircle, ISerializableLeve
 
     protected override IEnumerable<Wait> FadeOut()
     {
-        radius = 0;
+        Radius = 0;
         while (lerpedRadius > Gone)
         {
             OnFrame();

@@ -61,7 +61,9 @@ public sealed partial class LevelObjectHandler
 
     private void HandleConnectorTrigger(Connector connector, PlayerBehavior player)
     {
-        if (!EndlessModeInitialized || !endlessModeConnectorSegmentIdDict.TryGetValue(connector, out int entered) || IsInUse(entered))
+        if (!EndlessModeInitialized
+            || !endlessModeConnectorSegmentIdDict.TryGetValue(connector, out int entered)
+            || IsInUse(entered))
             return;
 
         if (prevSegmentId != NoSegment)
@@ -92,7 +94,8 @@ public sealed partial class LevelObjectHandler
     {
         Log.Info("Current Segment: {0}", currentSegmentId);
         int segmentId = GetSegmentIdByConnectionType(exit.OutConnection);
-        var entry = endlessModeConnectorDict.GetValueOrDefault(segmentId)?.FirstOrDefault(way => way.InConnection == exit.OutConnection);
+        var entry = endlessModeConnectorDict.GetValueOrDefault(segmentId)
+            ?.FirstOrDefault(way => way.InConnection == exit.OutConnection);
         Log.Info("New Segment: {0}", entry is null ? NoSegment : segmentId);
         if (entry is null)
             return;

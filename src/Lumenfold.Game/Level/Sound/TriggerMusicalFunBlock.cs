@@ -55,7 +55,8 @@ public sealed class TriggerMusicalFunBlock : Component, ITriggerable, ISerializa
         eventRef = pieces[0];
         durationInBeats = Piece(1, durationInBeats);
         zoneId = (int)Piece(2, zoneId);
-        renderer.ColorOverride = m_color = m_color with { R = Piece(3, m_color.R), G = Piece(4, m_color.G), B = Piece(5, m_color.B) };
+        renderer.ColorOverride = m_color =
+            m_color with { R = Piece(3, m_color.R), G = Piece(4, m_color.G), B = Piece(5, m_color.B) };
 
         float Piece(int index, float present)
         {
@@ -67,7 +68,8 @@ public sealed class TriggerMusicalFunBlock : Component, ITriggerable, ISerializa
     }
 
     public string GetData() =>
-        NumberText.Format("{0}|{1:G7}|{2}|{3:G7}|{4:G7}|{5:G7}", eventRef, durationInBeats, zoneId, m_color.R, m_color.G, m_color.B);
+        NumberText.Format(
+            "{0}|{1:G7}|{2}|{3:G7}|{4:G7}|{5:G7}", eventRef, durationInBeats, zoneId, m_color.R, m_color.G, m_color.B);
 
     protected override void OnEnable()
     {

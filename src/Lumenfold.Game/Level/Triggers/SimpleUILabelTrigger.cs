@@ -16,7 +16,8 @@ public sealed class SimpleUILabelTrigger : LabelTrigger, ISerializableLevelObjec
         }
     }
 
-    public string GetData() => NumberText.Format("{0}|{1:G7}|{2:G7}|{3:G7}", text, positionOffset.X, positionOffset.Y, positionOffset.Z);
+    public string GetData() =>
+        NumberText.Format("{0}|{1:G7}|{2:G7}|{3:G7}", text, positionOffset.X, positionOffset.Y, positionOffset.Z);
 
     protected override WorldspaceUI OpenLabel() => StatsLabelSingle.Show(text, Transform, positionOffset);
 }

@@ -69,7 +69,8 @@ public static partial class LevelDataHandler
         return true;
     }
 
-    private static LevelData? LoadUserLevel(string file) => LevelDef.Load(file) is { } definition ? UserLevelOf(definition, file) : null;
+    private static LevelData? LoadUserLevel(string file) =>
+        LevelDef.Load(file) is { } definition ? UserLevelOf(definition, file) : null;
 
     private static LevelData UserLevelOf(LevelDef definition, string file) =>
         new(new Level(definition)) { id = Path.GetFileNameWithoutExtension(file) };

@@ -19,14 +19,14 @@ public static partial class LevelDataHandler
     {
         get
         {
-            lock (Levels)
-                return new OrderedDictionary<string, LevelData>(Levels);
+            lock (m_levelDataDict)
+                return new OrderedDictionary<string, LevelData>(m_levelDataDict);
         }
     }
 
     public static LevelData? CurrentLevelData => GetLevelData(GameManager.Instance.CurrentLevelId);
 
-    private static OrderedDictionary<string, LevelData> Levels => catalogue.Value.Levels;
+    private static OrderedDictionary<string, LevelData> m_levelDataDict => catalogue.Value.m_levelDataDict;
 
     /// <summary>A level by id. One that is not catalogued is looked for among the built-in files, under its id.</summary>
     public static LevelData? GetLevelData(string? levelId)
@@ -34,9 +34,9 @@ public static partial class LevelDataHandler
         if (string.IsNullOrEmpty(levelId))
             return null;
 
-        lock (Levels)
+        lock (m_levelDataDict)
         {
-            if (Levels.TryGetValue(levelId, out var known))
+            if (m_levelDataDict.TryGetValue(levelId, out var known))
                 return known;
         }
 
@@ -75,19 +75,19 @@ public static partial class LevelDataHandler
 
     private static List<LevelData> FindAll(Func<LevelData, bool> wanted)
     {
-        lock (Levels)
-            return [.. Levels.Values.Where(wanted)];
+        lock (m_levelDataDict)
+            return [.. m_levelDataDict.Values.Where(wanted)];
     }
 
     private static bool Enter(LevelData level, bool builtIn)
     {
-        lock (Levels)
+        lock (m_levelDataDict)
         {
             var builtInIds = catalogue.Value.BuiltInIds;
-            if (builtIn ? Levels.ContainsKey(level.id) : builtInIds.Contains(level.id))
+            if (builtIn ? m_levelDataDict.ContainsKey(level.id) : builtInIds.Contains(level.id))
                 return false;
 
-            Levels[level.id] = level;
+            m_levelDataDict[level.id] = level;
             if (builtIn)
                 builtInIds.Add(level.id);
         }
@@ -102,7 +102,7 @@ public static partial class LevelDataHandler
         public Worker? LoadingThread;
 
         /// <summary>Also the lock on itself and on <see cref="BuiltInIds"/>.</summary>
-        public OrderedDictionary<string, LevelData> Levels { get; } = [];
+        public OrderedDictionary<string, LevelData> m_levelDataDict { get; } = [];
 
         public HashSet<string> BuiltInIds { get; } = [];
     }

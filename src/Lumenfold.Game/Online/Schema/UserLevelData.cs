@@ -17,8 +17,8 @@ public sealed class UserLevelData()
         : this()
     {
         status = level.status;
-        musicLevelIndex = Required(LevelData.MusicLevelIndexParameter);
-        musicProgressionIndex = Required(LevelData.MusicProgressionParameter);
+        musicLevelIndex = Required(MusicParameters.LevelIndex);
+        musicProgressionIndex = Required(MusicParameters.Progression);
         basePaletteName = level.basePaletteName;
         anchorPoint = level.anchorPoint;
         serializedLevelObjects = [.. level.serializedLevelObjects];

@@ -29,8 +29,7 @@ public sealed partial class CameraBehavior
     /// <param name="size">0 for the default size.</param>
     public void UpdateTargetSize(float size)
     {
-        bool portrait = Host.Display.Width < Host.Display.Height;
-        float factor = portrait ? platformCameraSizeFactorPortrait : platformCameraSizeFactorLandscape;
+        float factor = Host.Display.IsPortrait ? platformCameraSizeFactorPortrait : platformCameraSizeFactorLandscape;
         targetCameraSize = factor * (size == 0 ? defaultCameraSize : size);
     }
 

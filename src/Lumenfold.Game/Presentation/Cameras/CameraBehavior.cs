@@ -26,7 +26,7 @@ public sealed partial class CameraBehavior : Singleton<CameraBehavior>
                 return;
 
             field = value;
-            AudioManager.Instance.SetParameter("occlusion", value, relative: false);
+            AudioManager.Instance.SetParameter(MusicParameters.Occlusion, value);
         }
     }
 

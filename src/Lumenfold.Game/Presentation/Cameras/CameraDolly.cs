@@ -21,7 +21,7 @@ public sealed class CameraDolly : Component
 
     /// <summary>1 follows the figures alone, 0 stays at the centre of gravity.</summary>
     public float PlayerGravityWeight =>
-        Host.Display.Width < Host.Display.Height && LevelDataHandler.CurrentLevelData?.type != LevelData.LevelType.credits
+        Host.Display.IsPortrait && LevelDataHandler.CurrentLevelData?.type != LevelData.LevelType.credits
             ? defaultPlayerGravityWeightMobilePortrait
             : playerGravityWeight;
 

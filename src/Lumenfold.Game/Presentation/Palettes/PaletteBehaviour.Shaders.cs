@@ -24,7 +24,7 @@ public sealed partial class PaletteBehaviour
 
     public void FlushAll()
     {
-        if (A11yOverridePalette is { } forced ? WriteOverride(forced) : WriteLevelPalettes())
+        if (A11yOverridePalette is { } overridePalette ? WriteOverride(overridePalette) : WriteLevelPalettes())
             Globals.SetVectors("palettes", m_storage);
     }
 
@@ -44,16 +44,16 @@ public sealed partial class PaletteBehaviour
     private static ReadOnlySpan<T> AtMost<T>(int count, List<T>? list) =>
         CollectionsMarshal.AsSpan(list)[..Math.Min(count, list?.Count ?? 0)];
 
-    private bool WriteOverride(Palette forced)
+    private bool WriteOverride(Palette overridePalette)
     {
         Globals.SetFloat("forcePaletteColor", 1);
         if (currentLevelData is null)
             return false;
 
         // Darkness is part of such a level's puzzle.
-        WriteSlot(basePalette?.Name == currentLevelData.darkPaletteName ? basePalette : forced, INDEX_BASE);
+        WriteSlot(basePalette?.Name == currentLevelData.darkPaletteName ? basePalette : overridePalette, INDEX_BASE);
         Globals.SetInt("linedef_num_offsets", 0);
-        WriteShapes(A11yOverrideInvertedPalette ?? forced);
+        WriteShapes(A11yOverrideInvertedPalette ?? overridePalette);
         return true;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class PaletteBehaviour
         Globals.SetFloat("forcePaletteColor", 0);
         WriteSlot(basePalette, INDEX_BASE);
         WriteSplitLines(currentLevelData.splitAngle);
-        WriteShapes(forced: null);
+        WriteShapes(overridePalette: null);
         return true;
     }
 
@@ -85,14 +85,14 @@ public sealed partial class PaletteBehaviour
         Globals.SetFloats("linedef_offsets", offsets);
     }
 
-    private void WriteShapes(Palette? forced)
+    private void WriteShapes(Palette? overridePalette)
     {
         var shapes = Shapes;
         Span<Vector4> packed = stackalloc Vector4[MAX_SHAPE_PALETTES];
         packed.Fill(UnusedShape);
         for (int i = 0; i < shapes.Length; i++)
         {
-            if ((forced ?? shapes[i].palette) is not { } palette)
+            if ((overridePalette ?? shapes[i].palette) is not { } palette)
                 continue;
 
             WriteSlot(palette, INDEX_SHAPES + i);

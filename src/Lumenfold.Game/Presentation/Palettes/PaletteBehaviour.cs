@@ -50,9 +50,9 @@ public sealed partial class PaletteBehaviour : Singleton<PaletteBehaviour>
     private List<Palette> PalettesOnShow()
     {
         shown.Clear();
-        if (A11yOverridePalette is { } forced)
+        if (A11yOverridePalette is { } overridePalette)
         {
-            Include(forced);
+            Include(overridePalette);
             Include(A11yOverrideInvertedPalette);
             return shown;
         }

@@ -8,6 +8,7 @@ public sealed class LevelStatsLabelTrigger : LabelTrigger
         // The transition zone has no results of its own: the level before it is the one that was meant.
         var game = GameManager.Instance;
         bool viaZone = game.PrevLevelId == game.CurrentLevelConnectionSheet.TransitionZoneLevelId;
-        return LevelStatsLabel.Show(viaZone ? LevelStats.Instance.LastCompletedLevel : game.PrevLevelId, Transform, positionOffset);
+        return LevelStatsLabel.Show(
+            viaZone ? LevelStats.Instance.LastCompletedLevel : game.PrevLevelId, Transform, positionOffset);
     }
 }

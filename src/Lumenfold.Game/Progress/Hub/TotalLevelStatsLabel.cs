@@ -32,5 +32,6 @@ public sealed class TotalLevelStatsLabel : WorldspaceUI<TotalLevelStatsLabel>
         AddEntry(Host.Localiser["TOTAL:"], times.Where(float.IsFinite).DefaultIfEmpty(float.NaN).Sum());
     }
 
-    private void AddEntry(string name, float seconds) => entryTemplate.Instantiate(labelGroupParent.Transform).Init(name, seconds);
+    private void AddEntry(string name, float seconds) =>
+        entryTemplate.Instantiate(labelGroupParent.Transform).Init(name, seconds);
 }

@@ -49,7 +49,8 @@ public sealed class TriggerStatsLabelSingle : Component, ITriggerable
     {
         CloseLabels();
         foreach (var (figure, value) in Values())
-            labels.Add(PlayerStatsValueLabel.Show(figure, value, Transform, positionOffset + playerValuesOffset + padding * labels.Count));
+            labels.Add(PlayerStatsValueLabel.Show(
+                figure, value, Transform, positionOffset + playerValuesOffset + padding * labels.Count));
 
         labels.Add(StatsLabelSingle.Show(Text, Transform, positionOffset));
     }
@@ -81,7 +82,8 @@ public sealed class TriggerStatsLabelSingle : Component, ITriggerable
         var visit = dataFrom == Level.CurrentLevel ? session.CurrentStatRef : session.PreviousStatRef;
         return visit is null ? null : Describe(visit.BeatPrecision, visit.DeathCount);
 
-        string Describe(float precision, int deaths) => type == Type.BeatPrecision ? ResultText.WholePercent(precision) : ResultText.Deaths(deaths);
+        string Describe(float precision, int deaths) =>
+            type == Type.BeatPrecision ? ResultText.WholePercent(precision) : ResultText.Deaths(deaths);
     }
 
     private void CloseLabels()

@@ -3,12 +3,12 @@ namespace Lumenfold;
 /// <summary>A new colour on every beat, the same for all. With <c>everyFrame</c> it only follows the others.</summary>
 public sealed class RandomColorOnBeat : RandomColor
 {
-    private static readonly PerRun<(Color Color, ulong Clock)> chosen = new();
+    private static readonly PerRun<(Color color, ulong lastClock)> chosen = new();
 
     public bool IncludeChildren = true;
 
     /// <summary>The colour of the current beat.</summary>
-    public static Color color => chosen.Value.Color;
+    public static Color color => chosen.Value.color;
 
     protected override bool PaintsChildren => IncludeChildren;
 
@@ -22,7 +22,7 @@ public sealed class RandomColorOnBeat : RandomColor
 
     private void OnBeat(AudioManager.TimelineInfo beat)
     {
-        if (!everyFrame && (beat.dspClock != chosen.Value.Clock || color == Color.Clear))
+        if (!everyFrame && (beat.dspClock != chosen.Value.lastClock || color == Color.Clear))
             chosen.Value = (Choose(), beat.dspClock);
 
         Paint(color);
