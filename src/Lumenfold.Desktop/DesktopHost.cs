@@ -60,6 +60,9 @@ internal sealed class DesktopHost : IDisposable
             PumpEvents();
             host.RunFrame();
             context.Present();
+            if (Time.FrameCount == Host.Scenes.ActiveSinceFrame)
+                AgeNewScene();
+
             pacer.WaitForNextFrame(window.TargetFrameRate, window.RefreshRate);
         }
 
@@ -70,6 +73,13 @@ internal sealed class DesktopHost : IDisposable
     {
         while (owned.TryPop(out var part))
             part.Dispose();
+    }
+
+    /// <summary>Moves what a scene has just built to the oldest generation, or the first collections in play would have to.</summary>
+    private static void AgeNewScene()
+    {
+        for (int generation = 0; generation < GC.MaxGeneration; generation++)
+            GC.Collect(generation);
     }
 
     private unsafe void PumpEvents()

@@ -1,6 +1,8 @@
 using Lumenfold;
 using Lumenfold.Desktop;
 
+Precompiler.Start(typeof(Host).Assembly, typeof(LumenfoldGame).Assembly, typeof(DesktopHost).Assembly);
+
 var game = new LumenfoldGame();
 var userFolder = UserFolder.Of(game.Name);
 using var log = new SerilogSink(userFolder);

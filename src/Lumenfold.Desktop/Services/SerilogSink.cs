@@ -1,18 +1,26 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
+using Serilog.Parsing;
 
 namespace Lumenfold.Desktop;
 
 /// <summary>Writes the log to standard output, and the latest run's to a file in the user folder.</summary>
+/// <remarks>The writing is done on a thread of its own: a terminal or a busy disk can hold up a line for longer than a frame.</remarks>
 internal sealed class SerilogSink : ILogSink, IDisposable
 {
     private const string FileName = "lumenfold.log";
     private const string Layout = "{Timestamp:HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}";
     private const long LargestFile = 16 << 20;
+    private const int MostLinesWaiting = 4096;
 
+    private static readonly MessageTemplate Verbatim = new MessageTemplateParser().Parse("{Text}");
+
+    private readonly BlockingCollection<LogEvent> waiting = new(MostLinesWaiting);
     private readonly Logger logger;
+    private readonly Thread writer;
 
     public SerilogSink(UserFolder folder)
     {
@@ -24,21 +32,39 @@ internal sealed class SerilogSink : ILogSink, IDisposable
             configuration.WriteTo.File(file, outputTemplate: Layout, formatProvider: culture, fileSizeLimitBytes: LargestFile);
 
         logger = configuration.CreateLogger();
+        writer = new Thread(WriteWaitingLines) { Name = "Log", IsBackground = true };
+        writer.Start();
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => Dispose();
         if (fault is not null)
             Write(LogLevel.Warning, $"The log is not kept in {file}: {fault}");
     }
 
-    public void Write(LogLevel level, string message) => logger.Write(
-        level switch
+    public void Write(LogLevel level, string message)
+    {
+        var severity = level switch
         {
             LogLevel.Error => LogEventLevel.Error,
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
-        },
-        "{Text}",
-        message);
+        };
+        var line = new LogEvent(DateTimeOffset.Now, severity, exception: null, Verbatim, [new("Text", new ScalarValue(message))]);
 
-    public void Dispose() => logger.Dispose();
+        // A link's thread may have a last word after the log has been closed.
+        lock (waiting)
+        {
+            if (!waiting.IsAddingCompleted)
+                waiting.Add(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (waiting)
+            waiting.CompleteAdding();
+
+        writer.Join();
+        logger.Dispose();
+    }
 
     /// <returns>Why the file cannot be written; null when it can.</returns>
     private static string? StartAfresh(string file)
@@ -53,5 +79,11 @@ internal sealed class SerilogSink : ILogSink, IDisposable
         {
             return exception.Message;
         }
+    }
+
+    private void WriteWaitingLines()
+    {
+        foreach (var line in waiting.GetConsumingEnumerable())
+            logger.Write(line);
     }
 }

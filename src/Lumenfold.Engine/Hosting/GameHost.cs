@@ -66,6 +66,8 @@ public sealed class GameHost : IDisposable
 
     internal MainThreadContext Context => context;
 
+    internal double LastFrameCost { get; private set; }
+
     public void RunFrame()
     {
         using var _ = context.Enter();
@@ -85,10 +87,14 @@ public sealed class GameHost : IDisposable
         Hooks.RunLateFrames();
         Audio.Submit();
 
+        double drawingBegan = Platform.Clock.Seconds;
         Platform.Graphics.Draw(Rendering);
+        double drawing = Platform.Clock.Seconds - drawingBegan;
+
         Routines.ResumeAtEndOfFrame();
         Scenes.DestroyDoomed();
         CollectWorkers(wait: Platform.ReplaySeed is not null);
+        LastFrameCost = Platform.Clock.Seconds - Time.Real - drawing;
     }
 
     public void Dispose()
@@ -113,6 +119,10 @@ public sealed class GameHost : IDisposable
         if (wait)
             Workers.ForEach(static worker => worker.Join());
 
-        Workers.RemoveAll(static worker => !worker.IsAlive);
+        while (Workers.Find(static worker => !worker.IsAlive) is { } done)
+        {
+            Workers.Remove(done);
+            done.Conclude();
+        }
     }
 }

@@ -43,6 +43,9 @@ public static class Host
     /// <summary>Takes work from any thread, and runs it in the next frame.</summary>
     public static SynchronizationContext MainThread => Current.Context;
 
+    /// <summary>The seconds that the last frame took, its drawing aside.</summary>
+    public static double LastFrameCost => Current.LastFrameCost;
+
     internal static GameHost Current => current ?? throw new InvalidOperationException("No game is running.");
 
     /// <summary>Ends the game after this frame.</summary>

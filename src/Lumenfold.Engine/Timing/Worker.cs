@@ -6,14 +6,17 @@ namespace Lumenfold.Engine.Timing;
 public sealed class Worker
 {
     private readonly Thread thread;
+    private readonly Action? then;
 
-    private Worker(string name, Action job) => thread = new Thread(() => RunGuarded(job)) { Name = name, IsBackground = true };
+    private Worker(string name, Action job, Action? then) =>
+        (thread, this.then) = (new Thread(() => RunGuarded(job)) { Name = name, IsBackground = true }, then);
 
     public bool IsAlive => thread.IsAlive;
 
-    public static Worker Start(string name, Action job)
+    /// <param name="then">Runs on the main thread, at the end of the frame in which the job is found done.</param>
+    public static Worker Start(string name, Action job, Action? then = null)
     {
-        var worker = new Worker(name, job);
+        var worker = new Worker(name, job, then);
         Host.Current.Workers.Add(worker);
         worker.thread.Start();
         return worker;
@@ -21,6 +24,12 @@ public sealed class Worker
 
     /// <summary>Blocks until the job is done.</summary>
     public void Join() => thread.Join();
+
+    internal void Conclude()
+    {
+        if (then is not null)
+            RunGuarded(then);
+    }
 
     private static void RunGuarded(Action job)
     {

@@ -36,6 +36,7 @@ public static class MainScene
             currentLevelConnectionSheet = Sheets.Campaign,
             showcaseConnectionSheets = [Sheets.Showcase],
             FlagMappings = CampaignFlags(),
+            newObjectsPerFrame = 200,
             levelBlocks = LevelBlocks.Instance!,
             levelEditorConfig = EditorSetup.Config(),
             levelParentTemplate = new Template<LevelObjectHandler>(LevelRoot),

@@ -19,10 +19,7 @@ public class LevelObject : Component
 
     public int frameId;
 
-    private Component[] renderers = [];
-    private Component[] colliders = [];
-    private Component[] animators = [];
-    private Component[] behaviourComponents = [];
+    private Component[] switchedComponents = [];
     private LevelObjectHandler? levelObjectHandler;
     private (Quaternion Rotation, Vector3 Scale, string? Data) asMade;
 
@@ -89,16 +86,18 @@ public class LevelObject : Component
     {
         ActiveOnFrame = active;
 
-        // Behaviours go last, so that their enable hooks find the rest of the block ready.
+        // A component that has removed itself is inert, whatever its switch says.
         bool enabled = active && ActiveSelf;
-        Switch(renderers, enabled);
-        Switch(colliders, enabled);
-        Switch(animators, enabled);
-        Switch(behaviourComponents, enabled);
+        foreach (var component in switchedComponents)
+            component.Enabled = enabled;
     }
 
     /// <summary>Shows a hidden block without bringing it to life: nothing can touch it, and it does nothing.</summary>
-    public void ShowAsPicture() => Switch(renderers, true);
+    public void ShowAsPicture()
+    {
+        foreach (var renderer in switchedComponents.OfType<Renderer>())
+            renderer.Enabled = true;
+    }
 
     /// <summary>Undoes what play has hidden: with the block's next frame, or at once when it has no other.</summary>
     public void Restore()
@@ -122,19 +121,14 @@ public class LevelObject : Component
 
     protected override void OnCreate()
     {
+        // Behaviours go last, so that their enable hooks find the rest of the block ready.
         var all = Object.GetAllInChildren<Component>(includeInactive: true);
-        renderers = [.. all.OfType<Renderer>()];
-        colliders = [.. all.OfType<Collider>()];
-        animators = [.. all.OfType<Animator>()];
-        behaviourComponents = [.. all.Where(static component => component is not (Renderer or Collider or Animator))];
+        var renderers = all.OfType<Renderer>();
+        var colliders = all.OfType<Collider>();
+        var animators = all.OfType<Animator>();
+        var behaviourComponents = all.Where(static component => component is not (Renderer or Collider or Animator));
+        switchedComponents = [.. renderers, .. colliders, .. animators, .. behaviourComponents];
         asMade = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
         SetActiveInScene(false);
-    }
-
-    // A component that has removed itself is inert, whatever its switch says.
-    private static void Switch(Component[] components, bool enabled)
-    {
-        foreach (var component in components)
-            component.Enabled = enabled;
     }
 }

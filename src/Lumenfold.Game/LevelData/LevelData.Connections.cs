@@ -50,10 +50,14 @@ public sealed partial class LevelData
         if (RoutingSheet is not { } sheet)
             return connectedLevels.Zip(levelExits);
 
-        return from route in sheet.ConnectionDict.GetValueOrDefault(id)?.Values.AsEnumerable() ?? []
-               let exit = serializedLevelObjects.Find(block => IsExit(block, route.LevelFinishTriggerId))
-               where exit is not null
-               select (route.ToLevelId, exit.GetPosition());
+        List<(string, Vector3)> exits = [];
+        foreach (var route in sheet.ConnectionDict.GetValueOrDefault(id)?.Values.AsEnumerable() ?? [])
+        {
+            if (serializedLevelObjects.Find(block => IsExit(block, route.LevelFinishTriggerId)) is { } exit)
+                exits.Add((route.ToLevelId, exit.GetPosition()));
+        }
+
+        return exits;
 
         static bool IsExit(SerializedLevelObject block, int exitId) =>
             block.Type == BlockType.Exit && NumberText.TryRead(block.data, out int stored) && stored == exitId;

@@ -29,10 +29,15 @@ public sealed partial class LevelStats
 
     private static int TakePickups()
     {
-        var figures = PlayerManager.Instance.GetAllPlayers();
-        int count = figures.SelectMany(figure => figure.ListOfCheckedPickupIds.Concat(figure.ListOfPickupIds)).Distinct().Count();
-        Array.ForEach(figures, figure => figure.ForgetPickups());
-        return count;
+        HashSet<int> ids = [];
+        foreach (var figure in PlayerManager.Instance.GetAllPlayers())
+        {
+            ids.UnionWith(figure.ListOfCheckedPickupIds);
+            ids.UnionWith(figure.ListOfPickupIds);
+            figure.ForgetPickups();
+        }
+
+        return ids.Count;
     }
 
     private static void RecordArrival(string prevLevelId, string targetLevelId)

@@ -26,12 +26,17 @@ public sealed partial class LevelStats : Singleton<LevelStats>
     /// <summary>Writes the save file, and tells the player how that went.</summary>
     public static void SaveChanges()
     {
-        if (SaveDataHandler.saveData.Save())
-            UserNotificationHandler.Instance.DoSave();
-        else
-            UserNotificationHandler.Instance.Display("Your progress could not be saved.", 4, true);
-
+        // This happens in mid-stride, and a disk can take several frames to confirm a write.
+        SaveDataHandler.saveData.SaveInBackground(SaveDataHandler.SaveDataFilename, Announce);
         SaveDataHandler.EmitChange();
+
+        static void Announce(bool saved)
+        {
+            if (saved)
+                UserNotificationHandler.Instance.DoSave();
+            else
+                UserNotificationHandler.Instance.Display("Your progress could not be saved.", 4, true);
+        }
     }
 
     /// <summary>Starts the run over.</summary>

@@ -10,6 +10,7 @@ public abstract class GenericJsonClass<T, TStorageProvider>
     public const string FileExtension = "json";
 
     private static readonly PerRun<TStorageProvider> storage = new(StartProvider);
+    private static readonly PerRun<Worker?> latestWriter = new();
 
     public static TStorageProvider Storage
     {
@@ -44,12 +45,20 @@ public abstract class GenericJsonClass<T, TStorageProvider>
     }
 
     /// <returns>Whether the file now holds the record. A failure is logged.</returns>
-    public bool Save(string filePath)
+    public bool Save(string filePath) => Storage.Store(filePath, TextToSave(filePath));
+
+    /// <summary>Saves the record as it is now, without making the frame wait for the disk. Saves arrive in their order.</summary>
+    /// <param name="report">Told on the main thread whether the file took the record.</param>
+    public void SaveInBackground(string filePath, Action<bool> report)
     {
-        OnBeforeSerialize();
-        string text = RecordJson.Write(this);
-        Log.Info("[{1}] Saving {0} in PlayMode", filePath, Storage.Type);
-        return Storage.Store(filePath, text);
+        var (text, earlier, stored) = (TextToSave(filePath), latestWriter.Value, false);
+        latestWriter.Value = Worker.Start("Save", Store, then: () => report(stored));
+
+        void Store()
+        {
+            earlier?.Join();
+            stored = Storage.Store(filePath, text);
+        }
     }
 
     protected virtual void OnAfterDeserialize() { }
@@ -61,5 +70,13 @@ public abstract class GenericJsonClass<T, TStorageProvider>
         var provider = new TStorageProvider();
         Log.Info("Starting StorageProvider {0}", provider.Type);
         return provider;
+    }
+
+    private string TextToSave(string filePath)
+    {
+        OnBeforeSerialize();
+        string text = RecordJson.Write(this);
+        Log.Info("[{1}] Saving {0} in PlayMode", filePath, Storage.Type);
+        return text;
     }
 }
