@@ -20,6 +20,7 @@ internal sealed class MenuDrawingBenchmark : IBenchmark
         foreach (var template in MenuTemplates.All)
         {
             using var game = TestGame.AtTitle(adjust: bench.Adjust);
+            game.Log.Tolerate("No level service is configured");
             var menu = template.GetType().GenericTypeArguments[0];
             template.OpenFromInstance();
             game.RunSeconds(1);

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Lumenfold.Benchmarks;
+
+/// <summary>Start-up, level changes and memory, in fresh processes: of the published build, and of what dotnet run starts.</summary>
+internal sealed class ExecutableBenchmark : IBenchmark
+{
+    private const int Starts = 5;
+
+    public IEnumerable<Figure> Run()
+    {
+        // Elsewhere the user folder cannot be moved, and the tour would play over a real save.
+        if (!OperatingSystem.IsLinux())
+            yield break;
+
+        string published = Publish();
+        yield return Figure.AtMost("Published build: from process start to the title screen", 1.5, SecondsToTitle(published), "s");
+        using (var game = new WatchedGame(published))
+        {
+            foreach (var figure in LevelChanges(game).Concat(Memory(game)))
+                yield return figure;
+        }
+
+        string built = AppContext.BaseDirectory;
+        yield return Figure.Note("Plain build: from process start to the title screen", SecondsToTitle(built), "s");
+        using (var game = new WatchedGame(built))
+        {
+            foreach (var figure in LevelChanges(game))
+                yield return figure;
+        }
+    }
+
+    private static string Publish()
+    {
+        using var script = Process.Start(
+            new ProcessStartInfo("bash", [Repository.PathOf("publish.sh"), "linux-x64"]) { RedirectStandardOutput = true })!;
+        string output = script.StandardOutput.ReadToEnd();
+        script.WaitForExit();
+        return script.ExitCode == 0 ? Repository.PathOf("dist/linux-x64") : throw new InvalidOperationException(output);
+    }
+
+    private static double SecondsToTitle(string folder)
+    {
+        var samples = new Samples();
+        for (int start = 0; start < Starts; start++)
+        {
+            var watch = Stopwatch.StartNew();
+            using var game = new WatchedGame(folder);
+            game.Read(Reading.TitleShown);
+            samples.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        return samples.Median / 1000;
+    }
+
+    private static IEnumerable<Figure> LevelChanges(WatchedGame game)
+    {
+        string name = $"  game code in the longest frame of the first {game.Read(Reading.Changes)} level changes";
+        yield return Figure.AtMost(name, 8, game.Read(Reading.LongestGameFrame), "ms");
+        yield return Figure.Note("  the longest of those frames with its drawing", game.Read(Reading.LongestWholeFrame), "ms");
+    }
+
+    private static IEnumerable<Figure> Memory(WatchedGame game)
+    {
+        string name = $"  growth of the live heap over {Tourist.ChangesForMemory} more level changes";
+        yield return Figure.AtMost(name, 1, game.Read(Reading.HeapGrowth), "MB");
+        yield return Figure.AtMost("  growth of the resident memory over them", 10, game.Read(Reading.ResidentGrowth), "MB");
+        yield return Figure.AtMost("  resident memory at its peak", 350, game.Read(Reading.PeakResident), "MB");
+    }
+}

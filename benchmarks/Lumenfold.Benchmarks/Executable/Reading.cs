@@ -1,0 +1,13 @@
+namespace Lumenfold.Benchmarks;
+
+/// <summary>What the <see cref="Tourist"/> reports, in this order. Times are in milliseconds, sizes in megabytes.</summary>
+internal enum Reading
+{
+    TitleShown,
+    Changes,
+    LongestGameFrame,
+    LongestWholeFrame,
+    HeapGrowth,
+    ResidentGrowth,
+    PeakResident,
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Reflection;
+using Lumenfold.Desktop;
+
+namespace Lumenfold.Benchmarks;
+
+/// <summary>Runs inside the game: goes through the campaign from exit to exit, and prints what it measures.</summary>
+internal sealed class Tourist : Component
+{
+    public const string Mark = "@tourist ";
+    public const int ChangesForMemory = 200;
+
+    private const double Megabyte = 1 << 20;
+
+    private int changes;
+    private (double Game, double Whole) longest;
+
+    private static GameManager Game => GameManager.Instance;
+
+    protected override void OnFirstFrame() => StartRoutine(Tour());
+
+    protected override void OnFrame()
+    {
+        if (changes > 0)
+            longest = (Math.Max(longest.Game, Host.LastFrameCost), Math.Max(longest.Whole, Time.UnscaledDelta));
+    }
+
+    private static void Tell(Reading reading, double value = 0) => Console.WriteLine($"{Mark}{reading} {NumberText.Write((float)value)}");
+
+    /// <summary>The current level's way on: in the hub, the first portal to a level not yet beaten.</summary>
+    private static LevelFinishTrigger NextExit() => Game.ActiveLevelObjectHandler!.AllLevelObjects
+        .Select(block => block.Object.Get<LevelFinishTrigger>())
+        .OfType<LevelFinishTrigger>()
+        .OrderBy(exit => exit.Id)
+        .First(exit => Game.CurrentLevelId != LevelIds.Hub
+            || !SaveDataHandler.GetLevelSaveData(Game.GetTargetLevelId(LevelIds.Hub, exit)).wasBeaten);
+
+    private static IEnumerable<Wait> UntilAtRest()
+    {
+        // Once a level stands, the last one is deleted and its neighbours are built, one after another.
+        for (int calm = 0; calm < 4; calm = Game is { IsCreatingLevel: false, ActiveLevelObjectHandler.IsAssembled: true } ? calm + 1 : 0)
+            yield return Wait.NextFrame;
+    }
+
+    private IEnumerable<Wait> Tour()
+    {
+        // By the next frame the title screen has been presented.
+        yield return Wait.NextFrame;
+        Tell(Reading.TitleShown);
+
+        // Compiling the tourist is no part of what it measures.
+        Precompiler.Compile([typeof(Tourist), .. typeof(Tourist).GetNestedTypes(BindingFlags.NonPublic)]);
+        yield return Wait.For(StartRoutine(UntilAtRest()));
+        if (MenuManager.Instance.TopMenu is ControllerDetectionPrompt)
+            ControllerDetectionPrompt.Hide();
+
+        // Faster game time makes the flights shorter, and none of their frames cheaper.
+        yield return Wait.For(StartRoutine(Campaign(timeScale: 5)));
+        Tell(Reading.Changes, changes);
+        Tell(Reading.LongestGameFrame, longest.Game * 1000);
+        Tell(Reading.LongestWholeFrame, longest.Whole * 1000);
+
+        Host.Display.TargetFrameRate = 1000;
+        var (heap, resident) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        for (changes = 0; changes < ChangesForMemory;)
+            yield return Wait.For(StartRoutine(Campaign(timeScale: 100)));
+
+        Tell(Reading.HeapGrowth, (GC.GetTotalMemory(forceFullCollection: true) - heap) / Megabyte);
+        Tell(Reading.ResidentGrowth, (Environment.WorkingSet - resident) / Megabyte);
+        Tell(Reading.PeakResident, Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+    }
+
+    /// <summary>From the title through every level and the credits, and back to the title.</summary>
+    private IEnumerable<Wait> Campaign(float timeScale)
+    {
+        Time.Scale = timeScale;
+        SaveDataHandler.ClearSaveData();
+        yield return Change(MainMenu.Instance!.OnNewGamePressed);
+        while (MenuManager.Instance.TopMenu is not CreditsMenu)
+        {
+            var (id, exit) = (Game.CurrentLevelId, NextExit());
+            Game.PlayerBehaviourRef!.MovePlayerToPosition(exit.Transform.Position + Vector3.Up);
+            for (; Game.CurrentLevelId == id && Game.PlayerBehaviourRef.CurrentState != PlayerBehavior.PlayerState.idle;)
+                yield return Wait.NextFrame;
+
+            // An exit that is not on show has to be told.
+            yield return Wait.Frames(2);
+            yield return Change(() =>
+            {
+                if (Game.CurrentLevelId == id && !Game.IsLoadingLevel)
+                    LevelFinishTrigger.OnLevelFinishTrigger.Raise(id, exit);
+            });
+        }
+
+        yield return Change(CreditsMenu.Instance!.OnBackPressed);
+    }
+
+    private Wait Change(Action begin)
+    {
+        changes++;
+        begin();
+        return Wait.For(StartRoutine(UntilAtRest()));
+    }
+}
