@@ -5,6 +5,30 @@ public sealed class LevelStatsTests
     private static LevelData Course => Sketch.Parse("id course\nmap\n *..\n S#E\n ^..");
 
     [Fact]
+    public void The_latest_save_wins_though_the_game_ends_at_once_and_one_that_fails_says_so()
+    {
+        using var folder = new TempFolder().Write("savedata", "a file where the folder should be");
+        using (var game = TestGame.AtTitle(folder))
+        {
+            LevelStats.SaveChanges();
+            game.RunUntil(() => game.VisibleTexts.Contains("Your progress could not be saved."));
+            game.Log.ExpectError("Could not create directory");
+
+            File.Delete(folder["savedata"]);
+            for (int deaths = 1; deaths <= 20; deaths++)
+            {
+                SaveDataHandler.saveData.totalDeaths = deaths;
+                LevelStats.SaveChanges();
+            }
+
+            SaveDataHandler.saveData.totalDeaths = 0;
+        }
+
+        using var nextGame = TestGame.AtTitle(folder);
+        Assert.Equal(20, SaveDataHandler.saveData.totalDeaths);
+    }
+
+    [Fact]
     public void A_flawless_run_earns_every_badge_and_a_worse_one_takes_nothing_away()
     {
         using var game = OnLoop();

@@ -155,14 +155,14 @@ public sealed class LevelSelectTests
         int continued = 0;
         MainMenu.OnContinue.Add(() => continued++);
         game.Press(Key.Enter);
-        game.RunUntil(() => game.TopMenu is null && game.Level.IsAssembled);
+        game.RunUntil(() => game.TopMenu is null && !game.Manager.IsLoadingLevel && game.Level.IsAssembled);
         Assert.Equal((1, "blink", null), (continued, game.Manager.CurrentLevelId, game.Manager.CurrentUserLevelConnectionSheet));
 
         game.Back();
         game.Choose("Level Select");
         game.Press(Key.Left);
         game.Press(Key.Enter);
-        game.RunUntil(() => game.TopMenu is null && game.Level.IsAssembled);
+        game.RunUntil(() => game.TopMenu is null && !game.Manager.IsLoadingLevel && game.Level.IsAssembled);
         Assert.Equal((1, "first-light", 1), (continued, game.Manager.CurrentLevelId, Time.Scale));
 
         game.Back();
