@@ -8,6 +8,9 @@ public sealed partial class LevelObjectHandler
 
     public static readonly AudioManager.BeatEvent OnOffBeat = new();
 
+    /// <summary>The music has started over, and frame 0 has replaced the frame that this same beat had just brought.</summary>
+    public static readonly Signal OnFrameReplaced = new();
+
     /// <summary>The beat for this level's own blocks, raised after <see cref="OnBeat"/>.</summary>
     public readonly AudioManager.BeatEvent OnBeatLocal = new();
 
@@ -168,8 +171,11 @@ public sealed partial class LevelObjectHandler
         if (!handleFirstBeat || GameManager.Instance.IsEditing)
             return;
 
+        bool replaced = CurrentFrame != 0;
         CurrentFrame = 0;
         Log.Info("First beat. Resetting frame to {0} and re-enabling beat behaviour", CurrentFrame);
         SetBeatBehaviour(true);
+        if (replaced)
+            OnFrameReplaced.Raise();
     }
 }

@@ -130,6 +130,16 @@ public sealed partial class PlayerBehavior
             triggerable.Trigger(this);
     }
 
+    /// <summary>The beat's verdict was passed on a frame that nobody got to see, so it is passed again.</summary>
+    private void HandleFrameReplaced()
+    {
+        if (!IsIdle || !AcceptPlayerInput)
+            return;
+
+        UnqueueDeathAndFall();
+        CheckSurroundings(CheckMode.Beat);
+    }
+
     private void HandleLevelOffBeat(AudioManager.TimelineInfo beat)
     {
         if (jumpyOnOffBeat && IsIdle && IsTangible && GameManager.Instance.IsPlaying

@@ -107,6 +107,7 @@ public sealed partial class PlayerBehavior : Component
     {
         Listen(LevelObjectHandler.OnBeat, HandleLevelBeat);
         Listen(LevelObjectHandler.OnOffBeat, HandleLevelOffBeat);
+        Listen(LevelObjectHandler.OnFrameReplaced, HandleFrameReplaced);
         Listen(GameManager.OnLevelLoadingStarted, HandleLevelLoading);
         Listen(LevelObjectHandler.OnLevelAssembled, _ => acceptPlayerInput = checkForCollision = true);
         Listen(LevelFinishTrigger.OnLevelFinishTrigger, (_, _) => BankPickups());

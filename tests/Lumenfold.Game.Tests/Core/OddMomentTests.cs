@@ -112,6 +112,22 @@ public sealed class OddMomentTests
         Assert.True(game.Level.TimelinesDict[1].Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("####.", 0)]
+    [InlineData(".####", 1)]
+    public void When_the_music_starts_over_a_figure_is_judged_by_the_frame_that_shows(string pattern, int deaths)
+    {
+        using var game = Playing($"a = ground {pattern}\nmap\n Sa");
+        game.Music.RestartLoopScheduled(0, 1);
+        game.RunBeats(1);
+        game.Step(Key.Right);
+
+        // The bar line would have brought frame 4, and brings frame 0.
+        game.RunBeats(2);
+        game.RunSeconds(game.Music.TimePerBeat / 2);
+        Assert.Equal((0, deaths), (game.Level.CurrentFrame, game.Deaths));
+    }
+
     [Fact]
     public void A_checkpoint_gathers_a_figure_that_was_about_to_fall()
     {
