@@ -34,6 +34,15 @@ public sealed partial class PlayerBehavior
         }
     }
 
+    /// <summary>The players' colours in order, as the base palette paints them.</summary>
+    public Color[] GetMultiplayerColors =>
+    [
+        .. multiplayerMaterials.Select(material =>
+            material.PaletteEntry is { } entry && PaletteBehaviour.Instance.basePalette is { } palette
+                ? palette[(PaletteColor)entry]
+                : material.Color),
+    ];
+
     /// <summary>Called for every figure whenever one joins or leaves.</summary>
     public void Setup(int playerId)
     {

@@ -9,6 +9,16 @@ public sealed class PlayerSetTests
     private static int[] Ids => [.. Players.GetAllPlayers().Select(figure => figure.PlayerId)];
 
     [Fact]
+    public void The_players_colours_are_the_palette_s_in_the_order_of_their_ids()
+    {
+        using var game = TestGame.Playing(Sketch.Frames("S"));
+        var palette = PaletteBehaviour.Instance.basePalette!;
+        Assert.Equal(
+            [palette.playerOne, palette.playerTwo, palette.playerThree, palette.playerFour],
+            game.Figure.GetMultiplayerColors);
+    }
+
+    [Fact]
     public void A_second_player_joins_steps_and_leaves_on_the_shared_keyboard_but_the_last_one_stays()
     {
         using var game = Start();

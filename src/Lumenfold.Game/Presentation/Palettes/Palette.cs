@@ -39,7 +39,7 @@ public sealed partial class Palette
 
     public Color playerFour { get => this[PaletteColor.PlayerFour]; set => this[PaletteColor.PlayerFour] = value; }
 
-    private Color this[PaletteColor entry] { get => colors[(int)entry]; set => colors[(int)entry] = value; }
+    public Color this[PaletteColor entry] { get => colors[(int)entry]; private set => colors[(int)entry] = value; }
 
     /// <summary>Writes the palette into a slot of the shaders' table.</summary>
     public void UpdatePalette(Vector4[] allPalettes, int slot)
