@@ -17,10 +17,6 @@ public class LevelTests
     [MemberData(nameof(Levels))]
     public void A_level_keeps_the_house_rules_and_can_be_played(string id)
     {
-        // TODO: remove once every level is designed
-        if (Survey.ReadSketch(id).StartsWith("// placeholder", StringComparison.Ordinal))
-            return;
-
         var survey = new Survey(id);
         string[] faults = [.. HouseRules.Broken(survey), .. new Rehearsal(survey).Mishaps()];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
