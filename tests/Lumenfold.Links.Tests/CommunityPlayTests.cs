@@ -10,10 +10,24 @@ public sealed class CommunityPlayTests : CommunityFixture
         Choose("Community", "Stairs");
         Finish("Stairs");
         AssertBackAtTheMenus();
+        Game.RunUntil(() => !Game.Manager.IsLevelBuilt("user-generated-1"));
 
         Choose("Stairs");
         Finish("Stairs");
         Assert.Single(Service.Requests, request => request.Path == "levels/1");
+    }
+
+    [Fact]
+    public void A_download_takes_neither_its_id_nor_an_unbounded_name_from_the_reply()
+    {
+        string payload = AddLevel("Plain").Payload;
+        string title = "a\\nb" + new string('W', 100_000);
+        Service.Override("levels/1", new Answer($$"""{ "id": 7, "title": "{{title}}", "level": {{payload}} }"""));
+
+        Choose("Community", "Plain");
+
+        Assert.Equal("user-generated-1", Game.Manager.CurrentLevelId);
+        Assert.Matches("^a bW{1,64}…$", Game.Level.levelData.name);
     }
 
     [Fact]

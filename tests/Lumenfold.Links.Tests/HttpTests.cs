@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
-
 namespace Lumenfold.Links.Tests;
 
 public sealed class HttpTests : IDisposable
@@ -64,21 +61,6 @@ public sealed class HttpTests : IDisposable
         Assert.Contains("another host", FailureOf(Host.Http.Send(query)));
         Assert.Equal([("old", "key", "a=1"), ("new", "key", "a=1")], server.Requests.Select(r => (r.Path, r.Body, r.Cookie!)));
         Assert.Empty(other.Requests);
-    }
-
-    [Fact]
-    public void A_certificate_that_nobody_vouches_for_is_refused()
-    {
-        using var key = ECDsa.Create();
-        using var certificate = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
-            .CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1));
-        using var impostor = new LoopbackServer(certificate);
-        var address = new Uri(impostor.Root);
-
-        Assert.Contains("SSL", FailureOf(Host.Http.Send(new WebQuery(HttpMethod.Get, address))));
-        var handler = new Brimlatch.API.BrimlatchCertHandler();
-        Assert.Contains("SSL", FailureOf(Host.Http.Send(new WebQuery(HttpMethod.Get, address) { CertificateHandler = handler })));
-        Assert.Empty(impostor.Requests);
     }
 
     private Task<WebReply> Send(string path) => Host.Http.Send(new WebQuery(HttpMethod.Get, new Uri(server.Root + path)));

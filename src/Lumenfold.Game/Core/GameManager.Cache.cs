@@ -138,7 +138,9 @@ public sealed partial class GameManager
             return;
 
         activeLevelAssembleAnimations.Remove(level);
-        if (level.levelData.type == LevelData.LevelType.level)
+
+        // There is no end to the players' levels, so keeping them would let memory grow with every one played.
+        if (level.levelData.type is LevelData.LevelType.level or LevelData.LevelType.UserGenerated)
             ScheduleDeletion(levelId);
     }
 }

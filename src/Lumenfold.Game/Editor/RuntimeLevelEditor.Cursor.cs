@@ -77,7 +77,8 @@ public sealed partial class RuntimeLevelEditor
         }
 
         GridTransform.Position = position;
-        BringToolsToCursor();
+        BringGhostsToCursor();
+        StretchDrags();
         OnCursorPositionChanged.Raise(position);
     }
 

@@ -55,6 +55,11 @@ public sealed partial class RuntimeLevelEditor
 
     public int LevelFrameCount => levelObjectHandler.MaxFrameCount;
 
+    /// <summary>A timeline with fewer frames than the length starts over early. Nothing can be placed on a repeat.</summary>
+    public bool IsOnRepeatedFrame => CurrentTimeline > 0 && CurrentFrame >= TimelineFrameCount;
+
+    private int TimelineFrameCount => levelObjectHandler.FrameCountOf(CurrentTimeline);
+
     private void ShowFrame(int frame)
     {
         levelObjectHandler.CurrentFrame = frame.Wrap(CurrentTimelineLength);
@@ -70,26 +75,28 @@ public sealed partial class RuntimeLevelEditor
         }
     }
 
-    // The length follows the frames: one added beyond it could never be seen, and one deleted would leave a hole.
+    // The limits count the timeline's own frames: the level's count is its length, which neither of these changes.
     private void AddFrame()
     {
-        if (CurrentTimeline == 0 || !config.CanAddFrame(LevelFrameCount))
+        if (CurrentTimeline == 0 || !config.CanAddFrame(TimelineFrameCount))
             return;
 
-        CurrentTimelineLength++;
-        ShowFrame(CurrentTimelineLength - 1);
+        levelObjectHandler.AddFrame(CurrentTimeline);
+        ShowFrame(LevelFrameCount);
+        NoteEdit(Sounds.MenuSubmit);
+        if (TimelineFrameCount > CurrentTimelineLength)
+            UserNotificationHandler.Instance.Display("EDITOR_FRAME_BEYOND_LENGTH", WarningSeconds);
     }
 
     private void DeleteFrame()
     {
-        if (CurrentTimeline == 0 || !config.CanDeleteFrame(LevelFrameCount))
+        int before = TimelineFrameCount;
+        if (CurrentTimeline == 0 || !config.CanDeleteFrame(before))
             return;
 
-        int frame = CurrentFrame;
-        levelObjectHandler.RemoveFrame(CurrentTimeline, frame);
-        if (frame > 0)
-            CurrentTimelineLength--;
-
-        ShowFrame(frame - 1);
+        levelObjectHandler.RemoveFrame(CurrentTimeline, CurrentFrame);
+        ShowFrame(CurrentFrame - 1);
+        if (TimelineFrameCount < before)
+            NoteEdit(Sounds.MenuClose);
     }
 }

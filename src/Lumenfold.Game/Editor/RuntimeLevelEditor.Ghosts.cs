@@ -59,11 +59,6 @@ public sealed partial class RuntimeLevelEditor
 
     private bool HasStamp => currentObjectsToPlace.Length > 0;
 
-    /// <summary>The first of the numbers below a count that is allowed, going round from a start.</summary>
-    private static int? FirstAllowed(int start, int step, int count, Func<int, bool> allows) =>
-        Enumerable.Range(0, count).Select(tried => (int?)(start + tried * step).Wrap(count))
-            .FirstOrDefault(id => allows(id!.Value));
-
     private static LevelObject MakeGhost(int type, Vector3 position)
     {
         var ghost = GameManager.Instance.GetObjectFromPool(type);
@@ -95,15 +90,11 @@ public sealed partial class RuntimeLevelEditor
         currentObjectsToPlace = [];
     }
 
-    private void BringToolsToCursor()
+    private void BringGhostsToCursor()
     {
         CurrentObjectToPlace?.Transform.Position = currentCursorPosition;
         foreach (var (copy, at) in currentObjectsToPlace.Zip(sampledObjectPositions))
             copy.Transform.Position = currentCursorPosition + at;
-
-        placingDrag?.StretchTo(currentCursorPosition);
-        removingDrag?.StretchTo(currentCursorPosition);
-        selectingDrag?.StretchTo(currentCursorPosition);
     }
 
     private void PulseGhost() =>

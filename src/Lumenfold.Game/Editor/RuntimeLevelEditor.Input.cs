@@ -5,6 +5,8 @@ public sealed partial class RuntimeLevelEditor
 {
     private const float QuarterTurn = 90;
 
+    private bool IsEditable => config.CanEditTimeline(CurrentTimeline);
+
     private ActionState this[string action] => Input.InputPlayer[action];
 
     protected override void OnFrame()
@@ -28,8 +30,12 @@ public sealed partial class RuntimeLevelEditor
             return;
 
         ReadCursor();
-        if (config.CanEditTimeline(CurrentTimeline))
+        if (IsEditable)
             ReadTools();
+
+        ReadTimeline();
+        if (IsEditable)
+            ReadFrameTools();
 
         ReadChoices();
         PulseGhost();
@@ -78,7 +84,7 @@ public sealed partial class RuntimeLevelEditor
             FinishPlacing();
 
         if (this[Actions.DeleteObject].WasPressed)
-            BeginDrag(ref removingDrag, config.removingGridTemplate);
+            BeginRemoving();
 
         if (this[Actions.DeleteObject].WasReleased)
             FinishRemoving();
@@ -88,7 +94,16 @@ public sealed partial class RuntimeLevelEditor
 
         if (this[Actions.SelectObjects].WasReleased)
             FinishSelecting();
+    }
 
+    private void ReadTimeline()
+    {
+        var timeline = this[Actions.SelectTimeline];
+        CurrentTimeline += (timeline.Positive.WasPressed ? 1 : 0) - (timeline.Negative.WasPressed ? 1 : 0);
+    }
+
+    private void ReadFrameTools()
+    {
         if (this[Actions.AddFrame].WasPressed)
             AddFrame();
 
@@ -98,9 +113,6 @@ public sealed partial class RuntimeLevelEditor
 
     private void ReadChoices()
     {
-        var timeline = this[Actions.SelectTimeline];
-        CurrentTimeline += (timeline.Positive.WasPressed ? 1 : 0) - (timeline.Negative.WasPressed ? 1 : 0);
-
         if (this[Actions.SelectObject].RepeatStep is not 0 and var blockStep)
             CurrentObjectTypeId += blockStep;
 

@@ -6,7 +6,8 @@ public sealed partial class RuntimeLevelEditor
 {
     // Set only while a preview is showing.
     private int? prevBasePaletteIndex;
-    private (int Entry, int Variation)? prevMusic;
+    private int? prevMusicDataEntryIndex;
+    private int? prevMusicProgressionIndex;
 
     private void ListenToPickers()
     {
@@ -31,7 +32,8 @@ public sealed partial class RuntimeLevelEditor
 
     private void MusicTrackSelectorButton_OnMusicSelectionChanged(int musicEntryIndex, int musicProgressionIndex, bool persist)
     {
-        prevMusic = persist ? null : prevMusic ?? (CurrentMusicDataEntryIndex, CurrentMusicProgressionIndex);
+        prevMusicDataEntryIndex = persist ? null : prevMusicDataEntryIndex ?? CurrentMusicDataEntryIndex;
+        prevMusicProgressionIndex = persist ? null : prevMusicProgressionIndex ?? CurrentMusicProgressionIndex;
         (CurrentMusicDataEntryIndex, CurrentMusicProgressionIndex) = (musicEntryIndex, musicProgressionIndex);
         if (!persist)
             return;
@@ -48,15 +50,20 @@ public sealed partial class RuntimeLevelEditor
 
     private void LevelEditorMusicSelectionMenu_OnRestoreMusicTrack()
     {
-        if (prevMusic is { } before)
-            (CurrentMusicDataEntryIndex, CurrentMusicProgressionIndex) = before;
-
-        prevMusic = null;
+        CurrentMusicDataEntryIndex = prevMusicDataEntryIndex ?? CurrentMusicDataEntryIndex;
+        CurrentMusicProgressionIndex = prevMusicProgressionIndex ?? CurrentMusicProgressionIndex;
+        prevMusicDataEntryIndex = prevMusicProgressionIndex = null;
     }
 
     private void TimelineLengthButton_OnTimelineLengthChanged(int timelineLength, bool persist)
     {
-        if (persist)
-            (CurrentTimelineLength, CurrentFrame) = (timelineLength, 0);
+        if (!persist)
+            return;
+
+        // Another length is another level to play, and the last play-test says nothing about it.
+        if (timelineLength != CurrentTimelineLength)
+            SetDirty();
+
+        (CurrentTimelineLength, CurrentFrame) = (timelineLength, 0);
     }
 }

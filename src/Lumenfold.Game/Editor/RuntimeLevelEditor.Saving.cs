@@ -6,7 +6,6 @@ namespace Lumenfold;
 public sealed partial class RuntimeLevelEditor
 {
     private const float NoticeSeconds = 1;
-    private const float WarningSeconds = 4;
 
     public bool IsDirty { get; private set; } = true;
 
@@ -28,7 +27,7 @@ public sealed partial class RuntimeLevelEditor
         else if (!IsReadyToUpload)
             Log.Info("Level is not set to final and can't be uploaded yet");
         else if (!APIManager.HasService)
-            UserNotificationHandler.Instance.Display("No level service is configured.", WarningSeconds);
+            UserNotificationHandler.Instance.Display(APIManager.NoServiceText, WarningSeconds);
         else
             Upload().WrapErrors();
     }

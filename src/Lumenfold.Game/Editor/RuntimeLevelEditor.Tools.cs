@@ -3,55 +3,11 @@ namespace Lumenfold;
 // Placing, deleting and selecting. Each begins with a press, and acts on the box dragged out by the time of the release.
 public sealed partial class RuntimeLevelEditor
 {
-    private DragBox? placingDrag;
-    private DragBox? removingDrag;
-    private DragBox? selectingDrag;
-
-    public bool IsPlacingDrag => placingDrag is not null;
-
-    public bool IsRemovingDrag => removingDrag is not null;
-
-    public bool IsSelectingDrag => selectingDrag is not null;
-
-    public Transform? PlacingGridTransform => placingDrag?.Transform;
-
-    /// <summary>Ends a drag, and takes its box away.</summary>
-    /// <returns>The cell where it began, in the level's own space; none when it was not under way.</returns>
-    private Vector3? EndDrag(ref DragBox? drag)
-    {
-        var start = drag?.Start - Root;
-        drag?.Transform.Object.DestroyNow();
-        drag = null;
-        return start;
-    }
-
-    private void BeginDrag(ref DragBox? drag, Template box)
-    {
-        EndDrag(ref drag);
-        drag = new DragBox(box, currentCursorPosition);
-    }
-
-    private void EndDrags()
-    {
-        EndDrag(ref placingDrag);
-        EndDrag(ref removingDrag);
-        EndDrag(ref selectingDrag);
-    }
-
-    /// <summary>Behind a menu the release would go unseen, and the box would stay for ever.</summary>
-    private void AbandonDrags()
-    {
-        if (IsSelectingDrag)
-            TakeGhost();
-
-        EndDrags();
-    }
-
     private void BeginPlacing()
     {
         if (!HasStamp)
         {
-            BeginDrag(ref placingDrag, config.placingGridTemplate);
+            BeginDrag(ref placingGridTransform, config.placingGridTemplate);
             return;
         }
 
@@ -62,37 +18,39 @@ public sealed partial class RuntimeLevelEditor
 
     private void FinishPlacing()
     {
-        if (EndDrag(ref placingDrag) is not { } start)
+        if (!EndDrag(ref placingGridTransform))
             return;
 
         levelObjectHandler.PlaceObjects(
-            currentObjectTypeId, start, CursorCell, CurrentTimeline, CurrentFrame, config.lockedTimelineIds);
+            currentObjectTypeId, DragStartCell, CursorCell, CurrentTimeline, CurrentFrame, config.lockedTimelineIds);
         NoteEdit(Sounds.MenuSubmit);
     }
 
+    private void BeginRemoving() => BeginDrag(ref removingGridTransform, config.removingGridTemplate);
+
     private void FinishRemoving()
     {
-        if (EndDrag(ref removingDrag) is not { } start)
+        if (!EndDrag(ref removingGridTransform))
             return;
 
-        levelObjectHandler.RemoveObjects(start, CursorCell, CurrentTimeline, CurrentFrame);
+        levelObjectHandler.RemoveObjects(DragStartCell, CursorCell, CurrentTimeline, CurrentFrame);
         NoteEdit(Sounds.MenuClose);
     }
 
     private void BeginSelecting()
     {
         EndDrags();
-        BeginDrag(ref selectingDrag, config.selectingGridTemplate);
+        BeginDrag(ref selectingGridTransform, config.selectingGridTemplate);
         RemoveSelectedObjects();
     }
 
     private void FinishSelecting()
     {
-        if (EndDrag(ref selectingDrag) is not { } start)
+        if (!EndDrag(ref selectingGridTransform))
             return;
 
         levelObjectHandler.SelectObjects(
-            start, CursorCell, CurrentTimeline, CurrentFrame, out sampledObjectIds, out sampledObjectPositions);
+            DragStartCell, CursorCell, CurrentTimeline, CurrentFrame, out sampledObjectIds, out sampledObjectPositions);
         InstantiateSelectedObjects();
         if (HasStamp)
             CurrentObjectToPlace = null;

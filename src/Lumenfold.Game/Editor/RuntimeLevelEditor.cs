@@ -8,6 +8,9 @@ public sealed partial class RuntimeLevelEditor : Component
 {
     public const int LevelEditorControllerMapId = MapCategory.Editor;
 
+    /// <summary>How long the editor shows a notice that the player has to act on.</summary>
+    public const float WarningSeconds = 4;
+
     /// <summary>A level has been opened for editing, or saved.</summary>
     public static readonly Signal<LevelData> OnLevelDataChanged = new();
 
@@ -120,6 +123,19 @@ public sealed partial class RuntimeLevelEditor : Component
         SetEditorControllerMaps(false);
         if (LevelEditorUI.IsOpen && LevelEditorUI.Instance!.LevelEditor == this)
             LevelEditorUI.Hide();
+    }
+
+    /// <summary>The first of the numbers below a count that is allowed, going round from a start.</summary>
+    private static int? FirstAllowed(int start, int step, int count, Func<int, bool> allows)
+    {
+        for (int tried = 0; tried < count; tried++)
+        {
+            int candidate = (start + tried * step).Wrap(count);
+            if (allows(candidate))
+                return candidate;
+        }
+
+        return null;
     }
 
     private static void ShowTopDownView(bool shown)

@@ -18,6 +18,9 @@ public sealed class SessionTracker : Singleton<SessionTracker>
     /// <summary>The feedback form's address, ending where the session number goes. Empty for none.</summary>
     public string googleFormUrl = "";
 
+    // A server that answers every event with a whole web page must not fill the log.
+    private const int LongestLoggedAnswer = 200;
+
     private readonly ThrottledLog faults = new();
     private string platform = "";
 
@@ -47,7 +50,7 @@ public sealed class SessionTracker : Singleton<SessionTracker>
         var position = GameManager.Instance.MainPlayerRef?.Transform.Position ?? Vector3.Zero;
         return Request(
             logEventUrl,
-            static answer => Log.Info(answer),
+            static answer => Log.Info(answer.Length > LongestLoggedAnswer ? answer[..LongestLoggedAnswer] + "…" : answer),
             ("SessionID", NumberText.Write(sessionID)),
             ("Timestamp", Time.Local.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)),
             ("LevelID", levelId),

@@ -5,6 +5,9 @@ namespace Lumenfold;
 /// <summary>The scene's door to the platform account and the online level service.</summary>
 public sealed class APIManager : Singleton<APIManager>
 {
+    /// <summary>Also the key of its localised text.</summary>
+    public const string NoServiceText = "No level service is configured.";
+
     public List<AchievmentFlagMapEntry> AchievmentFlagMap = [];
 
     private APIState? m_API;
@@ -24,7 +27,7 @@ public sealed class APIManager : Singleton<APIManager>
     {
         ({ IsAuthenticated: true } session, _) => Task.FromResult(session),
         ({ } session, { } backend) => session.Authenticate(backend).Then(_ => session),
-        _ => Task.FromException<APIState>(new InvalidOperationException("No level service is configured.")),
+        _ => Task.FromException<APIState>(new InvalidOperationException(NoServiceText)),
     };
 
     /// <summary>Unlocks an achievement. Without a backend nothing happens.</summary>

@@ -8,6 +8,7 @@ public sealed class APIState(string root)
 {
     private const string JsonType = "application/json";
 
+    private readonly string m_root = root;
     private readonly BrimlatchCertHandler m_certHandler = new();
     private string? m_cookie;
 
@@ -63,7 +64,7 @@ public sealed class APIState(string root)
 
     private Task<WebReply> Send(HttpMethod method, string endpoint, object? body, string? cookie)
     {
-        var query = new WebQuery(method, new Uri(root + endpoint))
+        var query = new WebQuery(method, new Uri(m_root + endpoint))
         {
             Body = body is null ? null : RecordJson.Write(body),
             CertificateHandler = m_certHandler,

@@ -26,7 +26,7 @@ public sealed class EditorJourneyTests
             game.MoveTo(1, 0, 0);
             game.Drag(Key.C, 5, 0, 0);
             game.MoveTo(10, 0, 0);
-            game.Tap(Key.Space, Key.T, Key.Digit4);
+            game.Tap(Key.Space, Key.T, Key.Digit4, Key.Digit1);
             game.Place(BlockType.Spike, 4, 0, 1);
             game.Tap(Key.Digit1, Key.Digit1, Key.Digit3, Key.O);
             game.PlayTestToExit(Key.Down);
@@ -44,7 +44,7 @@ public sealed class EditorJourneyTests
         again.Load("Bridge");
         Assert.Equal(14, built.Count);
         Assert.Equal(built, again.Blocks);
-        Assert.Equal(BlockType.Spike, again.TypeAt(1, 0, -4, timeline: 1, frame: 3));
+        Assert.Equal(BlockType.Spike, again.TypeAt(1, 0, -4, timeline: 1, frame: 2));
         Assert.Equal(Vector3.Up, again.FigureCell);
 
         again.SaveAs("Bridge");
@@ -74,7 +74,7 @@ public sealed class EditorJourneyTests
         game.RunFrames();
         Tap(GamepadElement.RightShoulder, GamepadElement.South);
         pad.Release(GamepadElement.LeftTrigger);
-        Assert.Equal((1, 5), (game.Editor.CurrentTimeline, game.Editor.CurrentTimelineLength));
+        Assert.Equal((1, 5), (game.Editor.CurrentTimeline, game.Level.FrameCountOf(1)));
         game.AssertTextsFit();
 
         Tap(GamepadElement.RightTrigger, GamepadElement.South, GamepadElement.DPadDown, GamepadElement.South);
@@ -115,6 +115,7 @@ public sealed class EditorJourneyTests
     {
         var random = new Random(seed);
         using var game = Editing();
+        game.Log.Tolerate("Could not remove frame");
         for (int round = 0; round < 3; round++)
         {
             for (int press = 0; press < 250; press++)
@@ -141,6 +142,7 @@ public sealed class EditorJourneyTests
 
         static object SettingsOf(RuntimeLevelEditor editor) => (
             editor.CurrentTimelineLength,
+            editor.Object.Require<LevelObjectHandler>().FrameCountOf(1),
             editor.CurrentBasePaletteName,
             editor.CurrentMusicIndex,
             editor.CurrentMusicProgressionIndex);
@@ -151,10 +153,9 @@ public sealed class EditorJourneyTests
     {
         using var game = Editing();
         game.BuildPath();
-        game.Tap(Key.M, Key.V, Key.V, Key.T, Key.Digit4, Key.Digit4, Key.Digit4, Key.Digit4, Key.Tab);
-        game.Choose("Length");
-        game.Choose("4");
-        game.Back();
+        game.Tap(Key.M, Key.V, Key.V);
+        game.PickLength(8);
+        game.PickLength(4);
         game.SaveAs("Short");
         game.Tap(Key.L, Key.O);
         game.QuitEditor();
@@ -194,7 +195,7 @@ public sealed class EditorJourneyTests
         game.QuitEditor();
         game.PlayOwnLevels();
         Assert.Equal(saved, game.Blocks);
-        Assert.Single(Host.Scenes.FindAll<LevelObjectHandler>(), level => level.levelId == LevelIds.EditorTemplate);
+        Assert.DoesNotContain(Host.Scenes.FindAll<LevelObjectHandler>(), level => level.levelId == LevelIds.EditorTemplate);
     }
 
     [Fact]
@@ -248,6 +249,63 @@ public sealed class EditorJourneyTests
 
         Assert.Equal([1, 2, 1, 2], collected);
         Assert.Equal(save, RecordJson.Write(SaveDataHandler.saveData));
+    }
+
+    [Fact]
+    public void Whatever_changes_how_a_level_plays_calls_for_another_test_and_save()
+    {
+        using var game = Editing();
+        game.BuildPath();
+        game.Tap(Key.T);
+
+        Assert.True(StaysReadyAfter(() => game.Tap(Key.Digit3, Key.L, Key.V)));
+        Assert.True(StaysReadyAfter(() => game.PickLength(4)));
+        Assert.False(StaysReadyAfter(() => game.Tap(Key.Digit2, Key.Digit3)));
+        Assert.False(StaysReadyAfter(() => game.Tap(Key.Digit4)));
+        Assert.False(StaysReadyAfter(() => game.PickLength(8)));
+
+        bool StaysReadyAfter(Action change)
+        {
+            game.PlayTestToExit();
+            game.SaveAs("Ready");
+            change();
+            Assert.NotEqual(game.Editor.IsDirty, game.Editor.IsReadyToUpload);
+            return game.Editor.IsReadyToUpload;
+        }
+    }
+
+    [Fact]
+    public void A_turned_level_is_entered_on_its_start_in_a_playlist()
+    {
+        using var service = new StandInLevelService();
+        using var folder = new TempFolder();
+        service.Settings.Save(new UserFolder(folder.Root));
+        using var game = Editing(folder);
+        game.BuildPath();
+        game.Tap(Key.O);
+        game.PlayTestToExit(Key.Down);
+        game.SaveAs("Turned");
+        game.ChooseInEditorMenu("Upload");
+        game.RunUntil(() => game.VisibleTexts.Contains("Uploaded Successfully!"));
+        game.Choose("Quit to title");
+        game.RunUntilSettled();
+
+        service.AddPlaylist("Twice", "ada", service.Levels[0], service.AddLevel("Copy", "ada", service.Levels[0].Payload));
+        foreach (string entry in new[] { "Community", "Playlists", "Twice", "Play all" })
+        {
+            game.Choose(entry);
+            game.RunFrames(20);
+        }
+
+        foreach (string name in new[] { "Turned", "Copy" })
+        {
+            game.RunUntilSettled();
+            Assert.Equal((name, Vector3.Up), (game.Level.levelData.name, game.FigureCell));
+            game.RunToNextBeat();
+            game.Step([.. Enumerable.Repeat(Key.Down, ExitDistance)]);
+        }
+
+        Assert.Equal((0, LevelIds.Title), (game.Deaths, game.Manager.CurrentLevelId));
     }
 
     [Fact]

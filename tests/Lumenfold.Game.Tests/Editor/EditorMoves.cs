@@ -97,6 +97,14 @@ internal static class EditorMoves
             game.Drag(Key.Space, ExitDistance - 1, 0, 0);
         }
 
+        public void PickLength(int beats)
+        {
+            game.Tap(Key.Tab);
+            game.Choose("Length");
+            game.Choose(NumberText.Write(beats));
+            game.Back();
+        }
+
         public void PlayTestToExit(Key direction = Key.Right)
         {
             game.Tap(Key.P);

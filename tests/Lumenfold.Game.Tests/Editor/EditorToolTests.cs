@@ -119,13 +119,15 @@ public sealed class EditorToolTests
         game.Tap(Key.T, Key.Digit3);
         Assert.Equal((4, 4, 3), Frames());
 
-        game.Tap([.. Enumerable.Repeat(Key.Digit4, 7)]);
-        Assert.Equal((9, 9, 8), Frames());
-        Assert.Contains("9", game.VisibleTexts);
+        game.Tap(Key.Digit3, Key.Digit3, Key.Digit3);
+        Assert.Equal((4, 2, 1), Frames());
+        game.Tap(Key.Digit2);
+        Assert.Contains(Host.Localiser["EDITOR_ADVICE_REPEAT"], game.VisibleTexts);
+        game.AssertTextsFit();
 
-        game.Tap([.. Enumerable.Repeat(Key.Digit3, 9)]);
-        Assert.Equal((2, 2, 1), Frames());
-        Assert.DoesNotContain("3", game.VisibleTexts);
+        game.Tap([.. Enumerable.Repeat(Key.Digit4, 9)]);
+        Assert.Equal((4, 9, 0), Frames());
+        game.RunUntil(() => game.VisibleTexts.Contains(Host.Localiser["EDITOR_FRAME_BEYOND_LENGTH"]));
 
         (int Length, int Built, int Current) Frames() =>
             (game.Editor.CurrentTimelineLength, game.Level.FrameCountOf(1), game.Editor.CurrentFrame);

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Lumenfold.Links.Tests;
 
@@ -11,10 +12,13 @@ internal sealed class ChatServer : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly int port = FreePort();
+    private readonly int? securePort;
     private PeerProcess? process;
 
-    public ChatServer()
+    /// <param name="certificate">Makes the game's way in a TLS one.</param>
+    public ChatServer(X509Certificate2? certificate = null)
     {
+        securePort = certificate is null ? null : FreePort();
         folder.Write("ngircd.conf", $"""
             [Global]
             Name = chat.test
@@ -31,11 +35,13 @@ internal sealed class ChatServer : IDisposable
             Ident = no
             PAM = no
             RequireAuthPing = yes
+            {(certificate is null ? "" : SecureSection(certificate))}
             """);
         Start();
     }
 
-    public ChatSettings Settings => new("127.0.0.1", port, Tls: false, Channel: "stream", Nick: "game");
+    public ChatSettings Settings =>
+        new("127.0.0.1", securePort ?? port, Tls: securePort is not null, Channel: "stream", Nick: "game");
 
     public void Start()
     {
@@ -64,11 +70,24 @@ internal sealed class ChatServer : IDisposable
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
+    private string SecureSection(X509Certificate2 certificate)
+    {
+        using var key = certificate.GetECDsaPrivateKey()!;
+        folder.Write("certificate.pem", certificate.ExportCertificatePem());
+        folder.Write("key.pem", key.ExportPkcs8PrivateKeyPem());
+        return $"""
+            [SSL]
+            Ports = {securePort}
+            CertFile = {folder["certificate.pem"]}
+            KeyFile = {folder["key.pem"]}
+            """;
+    }
+
     private bool IsListening()
     {
         try
         {
-            new TcpClient("127.0.0.1", port).Dispose();
+            new TcpClient("127.0.0.1", Settings.Port).Dispose();
             return true;
         }
         catch (SocketException)

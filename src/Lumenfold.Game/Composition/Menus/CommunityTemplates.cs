@@ -74,7 +74,7 @@ public static partial class CommunityTemplates
 
     private static SceneObject NoService() => Column(
             Icon(CommunityIcons.Offline, 64).Tinted(Theme.Muted),
-            Paragraph("No level service is configured.", Theme.LeadType).Centred(),
+            Paragraph(APIManager.NoServiceText, Theme.LeadType).Centred(),
             Note("COMMUNITY_NO_SERVICE_HINT").Centred(),
             Paragraph(style: Theme.NoteType).Tinted(Theme.Mint).Centred()
                 .Adjust<Label>(label => label.Text = Host.UserFolder.Resolve(GameSettings.FileName)))

@@ -3,8 +3,6 @@ namespace Lumenfold;
 /// <summary>A row of the level list. It opens its level for editing.</summary>
 public sealed class LevelEditorLoadLevelButton : GenericButton
 {
-    private const float WarningSeconds = 4;
-
     public LevelData? Data
     {
         get;
@@ -24,7 +22,7 @@ public sealed class LevelEditorLoadLevelButton : GenericButton
         else if (!GameManager.CanBuild(Data))
         {
             // Found out now, while the level being edited is still there to go back to.
-            UserNotificationHandler.Instance.Display("EDITOR_LOAD_FAILED", WarningSeconds);
+            UserNotificationHandler.Instance.Display("EDITOR_LOAD_FAILED", RuntimeLevelEditor.WarningSeconds);
         }
         else
         {

@@ -10,6 +10,7 @@ public sealed class LevelEditorUIAdvice : LevelEditorUIElement
         string advice = LevelEditorRef switch
         {
             { IsPlacingDrag: true } or { IsRemovingDrag: true } or { IsSelectingDrag: true } => "EDITOR_ADVICE_DRAG",
+            { IsOnRepeatedFrame: true } => "EDITOR_ADVICE_REPEAT",
             { CurrentObjectsToPlace.Count: > 0 } => "EDITOR_ADVICE_STAMP",
             { CurrentObjectTypeId: (int)BlockType.Pickup } => "EDITOR_ADVICE_PICKUP",
             { CurrentTimeline: > 0 } => "EDITOR_ADVICE_DYNAMIC",

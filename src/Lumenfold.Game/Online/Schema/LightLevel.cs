@@ -37,7 +37,9 @@ public class LightLevel : IDObject, IAPIObject
         if (LevelDataHandler.LevelDataDict.TryGetValue(key, out var known))
             return known;
 
-        var level = new LevelData(await Get()) { id = key };
+        // The name goes on into labels, the log and the names of screenshots.
+        var download = await Get();
+        var level = new LevelData(download) { id = key, name = ServiceContent.Title(download.title) };
         if (LevelDataCheck.FindFault(level) is { } fault)
             throw new InvalidDataException($"Level {key} is refused: {fault}.");
 

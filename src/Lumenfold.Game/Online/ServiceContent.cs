@@ -3,7 +3,7 @@ using Brimlatch.API.Schema;
 
 namespace Lumenfold;
 
-/// <summary>Limits on what the menus take from the level service, whose names and lists are written by strangers.</summary>
+/// <summary>Limits on what the game takes from the level service, whose names and lists are written by strangers.</summary>
 public static class ServiceContent
 {
     public const int MaxRows = 300;
