@@ -36,6 +36,8 @@ internal sealed class DrawingBench : IDisposable
 
     public void Draw() => renderer.Draw(Host.Rendering);
 
+    public void Capture(Picture picture) => renderer.Capture(picture);
+
     /// <summary>The median time of each way to make and show a frame. They take turns, so other load hits all alike.</summary>
     public double[] Time(params Action[] ways)
     {
