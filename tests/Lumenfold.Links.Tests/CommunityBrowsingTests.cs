@@ -18,6 +18,10 @@ public sealed class CommunityBrowsingTests : CommunityFixture
         Choose("Community");
         Assert.Equal(["Mine", "Hers"], LevelRows);
         Game.AssertTextsFit();
+        Game.Focus("Hers");
+        Game.Press(Key.Down);
+        Assert.Equal("Hers", Game.FocusedText);
+
         Choose("My levels");
         Assert.Equal(["Mine"], LevelRows);
         Choose("Saved levels");

@@ -8,6 +8,7 @@ public abstract class CommunityFixture : IDisposable
     protected CommunityFixture()
     {
         Service.Settings.Save(new UserFolder(folder.Root));
+        folder.Write(LocalBackend.NickFile, "tester");
         Game = TestGame.AtTitle(folder);
     }
 

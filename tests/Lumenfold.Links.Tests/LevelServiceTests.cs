@@ -9,6 +9,8 @@ public sealed class LevelServiceTests : IDisposable
     private readonly TestHost host = new();
     private readonly StandInLevelService service = new();
 
+    public LevelServiceTests() => host.Folder.Write(LocalBackend.NickFile, "tester");
+
     public void Dispose()
     {
         service.Dispose();

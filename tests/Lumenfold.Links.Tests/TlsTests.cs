@@ -28,7 +28,7 @@ public sealed class TlsTests : IDisposable
         var session = new APIState(server.Root);
 
         Task? login = null;
-        Host.MainThread.Post(_ => login = session.Authenticate(new LocalBackend(Host.UserFolder, "ada")), null);
+        Host.MainThread.Post(_ => login = session.Authenticate(new LocalBackend(Host.UserFolder)), null);
         host.RunUntil(() => login is { IsCompleted: true });
 
         Assert.Equal(kind == Sound ? (true, 1) : (false, 0), (session.IsAuthenticated, server.Requests.Count));

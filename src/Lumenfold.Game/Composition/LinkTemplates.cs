@@ -8,7 +8,7 @@ public static class LinkTemplates
     public static SceneObject Account() => new SceneObject("Account").With(new APIManager
     {
         Root = Settings.Service.Root,
-        Backend = new LocalBackend(Host.UserFolder, Host.Platform.UserName ?? "anonymous"),
+        Backend = new LocalBackend(Host.UserFolder),
         AchievmentFlagMap =
         [
             new(GameplayFlag.GameBeaten, "FINISH_GAME"),

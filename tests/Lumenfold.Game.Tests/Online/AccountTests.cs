@@ -16,7 +16,21 @@ public sealed class AccountTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder[LocalBackend.KeyFile]));
 
         static async Task<string> KeyIn(TempFolder folder) =>
-            ((LocalBackend.KeyLogin)await new LocalBackend(new UserFolder(folder.Root), "ada").GetAuthInfo()).key;
+            ((LocalBackend.KeyLogin)await new LocalBackend(new UserFolder(folder.Root)).GetAuthInfo()).key;
+    }
+
+    [Fact]
+    public void The_nickname_is_made_up_once_unless_the_player_has_written_one()
+    {
+        using var folder = new TempFolder();
+        string madeUp = Nick();
+        Assert.Matches(@"^Player \d{4}$", madeUp);
+        Assert.Equal(madeUp, File.ReadAllText(folder[LocalBackend.NickFile]).Trim());
+
+        folder.Write(LocalBackend.NickFile, " ada\r\n");
+        Assert.Equal("ada", Nick());
+
+        string Nick() => ((LocalBackend.NickUser)new LocalBackend(new UserFolder(folder.Root)).GetUserInfo()).nick;
     }
 
     [Fact]
@@ -27,7 +41,7 @@ public sealed class AccountTests
         host.Folder.Write(LocalBackend.AchievementsFile, "EARLIER\n");
         new SceneObject().Spawn().Add(new APIManager
         {
-            Backend = new LocalBackend(Host.UserFolder, "ada"),
+            Backend = new LocalBackend(Host.UserFolder),
             AchievmentFlagMap = [new("other", "OTHER"), new("flag", "FIRST"), new("flag", "SECOND")],
         });
 

@@ -18,6 +18,13 @@ public readonly record struct Navigation(
         Selectable? left = null, Selectable? up = null, Selectable? right = null, Selectable? down = null) =>
         new(NavigationMode.Explicit, left, up, right, down);
 
+    /// <summary>Keeps the focus from running off the foot of a list, into whatever stands beside it further down.</summary>
+    public static void StopAtLast(IReadOnlyList<Selectable> rows)
+    {
+        foreach (var row in rows)
+            row.Navigation = row.Navigation with { Down = row == rows[^1] ? row : null };
+    }
+
     /// <summary>Links controls from top to bottom, and the last to the first.</summary>
     public static void LinkInRing(IReadOnlyList<Selectable> controls)
     {

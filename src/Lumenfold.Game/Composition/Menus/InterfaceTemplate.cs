@@ -50,7 +50,9 @@ public static class InterfaceTemplate
 
     private static SceneObject Notices()
     {
-        var banner = Box(Box(Text().Tinted(Theme.Ink)).Padded(new Edges(28, 10)).Backed(Theme.Paper, radius: 0).Slanted())
+        // The dark edge sets it off from a pale sky, and from the editor's white.
+        var strip = Box(Text().Tinted(Theme.Ink)).Padded(new Edges(28, 10)).Backed(Theme.Paper, radius: 0).Slanted();
+        var banner = Box(Box(strip).Padded(3).Backed(Theme.Ink, radius: 0).Slanted())
             .Padded(new Edges(24, 2, 24, 24))
             .Anchored(Anchors.Bottom)
             .Adjust<UIRect>(rect => rect.Pivot = Anchors.Top);

@@ -12,6 +12,7 @@ public sealed class LevelEditorUIAdvice : LevelEditorUIElement
             { IsPlacingDrag: true } or { IsRemovingDrag: true } or { IsSelectingDrag: true } => "EDITOR_ADVICE_DRAG",
             { IsOnRepeatedFrame: true } => "EDITOR_ADVICE_REPEAT",
             { CurrentObjectsToPlace.Count: > 0 } => "EDITOR_ADVICE_STAMP",
+            { IsReadyToUpload: true, IsDirty: true } => "EDITOR_ADVICE_TESTED",
             { CurrentObjectTypeId: (int)BlockType.Pickup } => "EDITOR_ADVICE_PICKUP",
             { CurrentTimeline: > 0 } => "EDITOR_ADVICE_DYNAMIC",
             { CurrentObjectTypeId: (int)BlockType.Ground, CursorCell.Y: not 0 } => "EDITOR_ADVICE_HEIGHT",

@@ -3,7 +3,8 @@ namespace Lumenfold;
 /// <summary>Keeps the top-down camera's picture in its rectangle, and wide enough for all that the game camera frames.</summary>
 public sealed class TopDownView : UIComponent
 {
-    private const float SmallestSize = 8;
+    // From the start of a new level it reaches the exit.
+    private const float SmallestSize = 12.5f;
     private const float FramedShare = 0.8f;
 
     protected override void OnLateFrame()

@@ -5,14 +5,14 @@ using Brimlatch.API.Schema;
 namespace Lumenfold;
 
 /// <summary>An account that lives in the user folder: a nickname, a secret key, and a list of achievements.</summary>
-/// <param name="defaultNick">The nickname of a player who has not put one into <see cref="NickFile"/>.</param>
-public sealed class LocalBackend(UserFolder folder, string defaultNick) : IPlatformBackend
+public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
 {
     public const string NickFile = "account/nick.txt";
     public const string KeyFile = "account/login.key";
     public const string AchievementsFile = "account/achievements.txt";
 
     private const int KeyDigits = 64;
+    private const int NickDigits = 4;
 
     private List<string>? achievements;
 
@@ -55,9 +55,17 @@ public sealed class LocalBackend(UserFolder folder, string defaultNick) : IPlatf
         }
     }
 
-    public UserDef GetUserInfo() => new NickUser { nick = ReadWord(NickFile) ?? defaultNick };
+    public UserDef GetUserInfo() => new NickUser { nick = ReadWord(NickFile) ?? CreateNick() };
 
     private string? ReadWord(string file) => folder.ReadText(file)?.Trim() is { Length: > 0 } word ? word : null;
+
+    /// <summary>Strangers see the nickname, so it is made up: the machine's account name is often the player's own.</summary>
+    private string CreateNick()
+    {
+        string nick = "Player " + RandomNumberGenerator.GetString("0123456789", NickDigits);
+        folder.WriteText(NickFile, nick + "\n");
+        return nick;
+    }
 
     /// <summary>A key that cannot be kept is not used: whatever was uploaded with it would be orphaned.</summary>
     private string CreateKey()

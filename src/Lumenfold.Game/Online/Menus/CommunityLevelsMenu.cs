@@ -119,6 +119,7 @@ public sealed class CommunityLevelsMenu : Menu<CommunityLevelsMenu>
         foreach (var playlist in playlists)
             PlaylistButtonTemplate.Instantiate(Playlists).Playlist = playlist;
 
+        Navigation.StopAtLast(Playlists.Object.GetAllInChildren<Selectable>(includeInactive: true));
         PlaylistStatus.ShowLoaded(playlists.Count);
         Log.Info("COMM:DoneLoad");
     }

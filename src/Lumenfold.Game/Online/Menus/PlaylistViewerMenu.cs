@@ -91,6 +91,7 @@ public sealed class PlaylistViewerMenu : Component
         foreach (var level in Levels)
             EntryTemplate.Instantiate(content).Level = level;
 
+        Navigation.StopAtLast(content.Object.GetAllInChildren<Selectable>(includeInactive: true));
         Entries.Offset = 0;
         PlayAllButton.Interactable = content.ChildCount > 0;
         Status.ShowLoaded(content.ChildCount);
