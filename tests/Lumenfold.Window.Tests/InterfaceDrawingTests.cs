@@ -24,16 +24,9 @@ public sealed class InterfaceDrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_cameras_texture_shows_upright_and_clipped_also_in_a_supersized_capture()
+    public void A_shape_shows_upright_and_clipped_also_in_a_supersized_capture()
     {
-        var texture = new RenderTexture("Preview");
-        new SceneObject()
-            .With(new Camera { TargetTexture = texture, Background = CameraBackground.Color }, out var camera)
-            .Spawn();
-        Kit.Box(Kit.Shape(Red).Sized(Extent.Fill, 360).Anchored(Anchors.Top))
-            .With(new Canvas(CanvasSpace.Camera) { Camera = camera })
-            .Spawn();
-        var view = Kit.Box().Sized(320, 180).Floating(Anchors.TopLeft).With(new TextureView { Texture = texture });
+        var view = Kit.Shape(Red).Sized(320, 90).Floating(Anchors.TopLeft);
         var window = Kit.Box(view).Sized(200, 180).Anchored(Anchors.TopLeft).Adjust<UIRect>(rect => rect.ClipsChildren = true);
         Kit.Hud("Canvas", window).Spawn();
 

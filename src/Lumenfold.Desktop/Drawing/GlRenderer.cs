@@ -111,7 +111,7 @@ internal sealed class GlRenderer : IGraphics
 
         var fromTop = new Rect(viewport.X, surface.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         float scale = (float)surface.Height / window.Height;
-        painter.Paint(camera, new PaintTarget(surface.Framebuffer, surface.Width, surface.Height, fromTop, scale, textureOf));
+        painter.Paint(camera, new PaintTarget(surface.Framebuffer, surface.Width, surface.Height, fromTop, scale));
         gl.ResetState();
     }
 

@@ -8,7 +8,6 @@ namespace Lumenfold.Desktop.Interface;
 internal sealed class SkiaPainter : IInterfacePainter, IDisposable
 {
     private const uint GlRgba8 = 0x8058;
-    private const uint GlTexture2D = 0x0DE1;
 
     /// <summary>How far the baseline lies below the middle of a line: half the height of a capital.</summary>
     private const float BaselineDrop = 0.364f;
@@ -20,14 +19,12 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
     private readonly NativeCache<(string Line, TextStyle Style), SKTextBlob> lines;
     private readonly NativeCache<string, SKPath> paths = new(ParsePath);
     private readonly NativeCache<(uint Framebuffer, int Width, int Height), SKSurface> surfaces;
-    private readonly NativeCache<(uint Texture, int Width, int Height), SKImage> textures;
 
     public SkiaPainter(SkiaFonts fonts)
     {
         context = GRContext.CreateGl(gl) ?? throw GlContext.Unavailable();
         lines = new(key => fonts.Set(key.Line, key.Style));
         surfaces = new(key => WrapFramebuffer(key.Framebuffer, key.Width, key.Height));
-        textures = new(key => WrapTexture(key.Texture, key.Width, key.Height));
     }
 
     public bool HasContent(Camera? camera) => Host.Canvases.HasContent(camera);
@@ -50,7 +47,7 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
             canvas.Save();
             canvas.ClipRect(ToSkia(command.Clip.Transformed(scale)));
             canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-            Draw(canvas, command, target);
+            Draw(canvas, command);
             canvas.Restore();
         }
 
@@ -59,7 +56,7 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[lines, paths, textures, surfaces, paint, context, gl])
+        foreach (var part in (IDisposable[])[lines, paths, surfaces, paint, context, gl])
             part.Dispose();
     }
 
@@ -72,7 +69,7 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
         return path;
     }
 
-    private void Draw(SKCanvas canvas, in DrawCommand command, in PaintTarget target)
+    private void Draw(SKCanvas canvas, in DrawCommand command)
     {
         var area = command.Area;
         paint.ColorF = new SKColorF(command.Color.R, command.Color.G, command.Color.B, command.Color.A);
@@ -89,10 +86,6 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
 
             case DrawKind.Text when lines[(command.Text!, command.Style)] is { } line:
                 canvas.DrawText(line, area.X, area.Center.Y + command.Style.Size * BaselineDrop, paint);
-                break;
-
-            case DrawKind.Texture when target.TextureOf(command.Texture!) is > 0 and var id:
-                DrawTexture(canvas, textures[(id, target.Width, target.Height)]!, area);
                 break;
         }
     }
@@ -121,14 +114,6 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
             canvas.DrawPath(stroked, paint);
     }
 
-    private void DrawTexture(SKCanvas canvas, SKImage picture, Rect area)
-    {
-        var whole = new Vector2(picture.Width, picture.Height);
-        var shown = area.Size * MathF.Min(whole.X / area.Width, whole.Y / area.Height);
-        var source = Rect.Between((whole - shown) / 2, (whole + shown) / 2);
-        canvas.DrawImage(picture, ToSkia(source), ToSkia(area), new SKSamplingOptions(SKFilterMode.Linear), paint);
-    }
-
     /// <param name="width">0 to fill.</param>
     private void SetPen(float width) => (paint.IsStroke, paint.StrokeWidth) = (width > 0, width);
 
@@ -137,11 +122,5 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
         using var target = new GRBackendRenderTarget(
             width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(framebuffer, GlRgba8));
         return SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-    }
-
-    private SKImage WrapTexture(uint id, int width, int height)
-    {
-        using var texture = new GRBackendTexture(width, height, mipmapped: false, new GRGlTextureInfo(GlTexture2D, id, GlRgba8));
-        return SKImage.FromTexture(context, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Opaque);
     }
 }

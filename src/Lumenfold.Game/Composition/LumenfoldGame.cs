@@ -11,6 +11,7 @@ public sealed class LumenfoldGame : IGame
 
     public void Prepare()
     {
+        ScreenSettings.Restore();
         Palette.RegisterAssets();
         Actions.Register();
         DataAssets.Register();

@@ -22,11 +22,10 @@ public sealed class EndlessModeScoreUI : Component
 
     public void UpdateUI()
     {
-        string seed = showSeed
-            ? NumberText.Format("(Seed: {0}) Score: ", GameManager.Instance.ActiveLevelObjectHandler?.EndlessModeSeed)
-            : "";
-        text.Text = seed
-            + (scoreDict.Count == 0 ? "0" : string.Concat(scoreDict.Values.Select(score => NumberText.Format("{0} ", score))));
+        var level = GameManager.Instance.ActiveLevelObjectHandler;
+        string seed = showSeed ? Host.Localiser.Format("(Seed: {0}) Score: ", level?.EndlessModeSeed) : "";
+        string scores = string.Concat(scoreDict.Values.Select(score => NumberText.Format("{0} ", score)));
+        text.Text = seed + (scoreDict.Count == 0 ? "0" : scores);
     }
 
     protected override void OnEnable()
@@ -34,6 +33,8 @@ public sealed class EndlessModeScoreUI : Component
         Listen(GameManager.OnAfterLevelInitialized, HandleLevelInitialized);
         Listen(EndlessModeScoring.OnScoreChanged, HandleScoreChanged);
         Listen(PlayerBehavior.OnPlayerRemoved, HandlePlayerRemoved);
+        Listen(Host.Localiser.LanguageChanged, UpdateUI);
+        ResetScores();
     }
 
     private void HandleLevelInitialized(string prevLevelId, string targetLevelId, Vector3 triggerPosition)

@@ -25,7 +25,17 @@ public sealed class PlayerSessionStats : Component
     public float GetAverageBeatPrecision() =>
         AllVisits.Select(visit => visit.BeatPrecision).Where(share => share is >= 0 and <= 1).DefaultIfEmpty(float.NaN).Average();
 
-    protected override void OnCreate() => playerRef = Object.Require<PlayerBehavior>();
+    protected override void OnCreate()
+    {
+        if (Object.Get<PlayerBehavior>() is { } figure)
+        {
+            playerRef = figure;
+            return;
+        }
+
+        Log.Warning("No instance of {0} was found on this object.", nameof(PlayerBehavior));
+        Enabled = false;
+    }
 
     protected override void OnEnable()
     {

@@ -38,6 +38,6 @@ public sealed class SpeedrunTimer : SingletonNoWarn<SpeedrunTimer>
 
         // The title menu takes the timer off the screen, and the runner wants to see the time.
         UserNotificationHandler.Instance.Display(TimeText, 10, false);
-        TextInputMenu.Show("Your Name", name => Send("DONE;" + name));
+        TextInputMenu.Show(Host.Localiser["Your Name"], name => Send("DONE;" + name));
     }
 }

@@ -13,7 +13,7 @@ public sealed class GameSettingsTests
         const string expected = """
             {
               "touch": false,
-              "service": { "root": "" },
+              "service": { "root": "", "website": "" },
               "analytics": { "root": "", "feedbackForm": "" },
               "udp": { "broadcast": false, "ip": "127.0.0.1", "port": 9000 },
               "lighting": { "portName": "" },

@@ -95,7 +95,7 @@ public sealed class EditorToolTests
         game.Tap(Key.Q);
         Assert.Contains("Cascade", game.VisibleTexts);
         game.Tap(Key.E, Key.E, Key.E, Key.E, Key.E);
-        Assert.Contains("Pickup", game.VisibleTexts);
+        Assert.Contains("Gem", game.VisibleTexts);
 
         game.TapWithShift(Key.T);
         Assert.Contains("Dynamic", game.VisibleTexts);

@@ -43,7 +43,7 @@ public sealed class HubResultTests
         SaveDataHandler.GetLevelSaveData(levels[2].id).completionTime = 30;
         game.Step(Key.Right);
 
-        var rows = Host.Scenes.FindAll<CompletionTimeEntry>().ConvertAll(row => row.completionTimeLabel.Text);
+        var rows = Host.Scenes.FindAll<CompletionTimeEntry>().ConvertAll(row => row.completionTimeLabel!.Text);
         Assert.Equal(["1:15:50", "???", "0:30:00", "1:45:50"], [.. rows[..3], rows[^1]]);
     }
 

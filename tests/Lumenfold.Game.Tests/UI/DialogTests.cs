@@ -1,3 +1,5 @@
+using static Lumenfold.Engine.Input.GamepadElement;
+
 namespace Lumenfold.Game.Tests;
 
 public sealed class DialogTests : MenuFixture
@@ -50,6 +52,23 @@ public sealed class DialogTests : MenuFixture
 
         Assert.Equal(["dad was ひ"], answers);
         Assert.Equal((cell, 1, false), (Game.FigureCell, Game.Manager.CurrentPlayerCount, Host.Input.Keyboard.TextEntry));
+    }
+
+    [Fact]
+    public void A_gamepad_alone_spells_a_name()
+    {
+        var pad = Game.Headless.Input.PlugGamepad();
+        TextInputMenu.Show("ひ", answers.Add);
+        GamepadElement[] presses =
+            [DPadLeft, DPadLeft, DPadDown, DPadDown, DPadRight, DPadUp, DPadRight, DPadRight, South, South];
+        foreach (var press in presses)
+        {
+            Game.RunFrames(2);
+            pad.Tap(press);
+            Game.RunFrames();
+        }
+
+        Assert.Equal(["B Aa"], answers);
     }
 
     [Fact]

@@ -228,11 +228,29 @@ public sealed class LevelSelectTests
         game.RunUntilSettled();
         Assert.Single(game.VisibleTexts, "Chat Sandbox");
         Assert.Equal((null, "first-light"), (SaveDataHandler.saveData.ContinueLevelId, SaveDataHandler.saveData.NextLevelId));
+    }
 
-        game.Choose(game.VisibleTexts.Single(text => text.StartsWith("First Light", StringComparison.Ordinal)));
+    [Fact]
+    public void The_tour_opens_with_its_last_level_and_keeps_the_place_to_continue_from()
+    {
+        using var game = TestGame.AtTitle();
+        LevelSelectByTagMenu.Show();
+        game.RunUntilMenusRest();
+        string tour = game.VisibleTexts.Single(text => text.StartsWith("First Light", StringComparison.Ordinal));
+        game.Click(tour);
+        Assert.IsType<LevelSelectByTagMenu>(game.TopMenu);
+
+        game.Back();
+        SaveDataHandler.saveData.SetFlag(GameplayFlag.Beaten("carillon"));
+        SaveDataHandler.saveData.lastLevelVisitedId = "prism";
+        LevelSelectByTagMenu.Show();
+        game.Choose(tour);
         game.RunUntilSettled();
         Assert.Equal((GameState.playing, "first-light", null), Situation(game));
-        Assert.Same(Sheets.Showcase, game.Manager.CurrentLevelConnectionSheet);
+
+        LevelFinishTrigger.OnLevelFinishTrigger.Raise("first-light", game.Level.Object.GetInChildren<LevelFinishTrigger>()!);
+        game.RunUntilSettled();
+        Assert.Equal(("ferry", "prism"), (game.Manager.GetTargetLevelIdInTZone(), SaveDataHandler.saveData.ContinueLevelId));
     }
 
     [Fact]

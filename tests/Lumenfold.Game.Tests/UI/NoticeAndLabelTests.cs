@@ -5,6 +5,18 @@ public sealed class NoticeAndLabelTests : MenuFixture
     private static UserNotificationHandler Notices => UserNotificationHandler.Instance;
 
     [Fact]
+    public void Name_tags_in_one_place_stack_up()
+    {
+        string[] names = ["Ada", "Bo", "Cy"];
+        Array.ForEach(names, name => SimpleLabel.Show(name, Game.Figure.Transform, Vector3.Up));
+        Game.RunSeconds(1);
+
+        var lines = ScreenAudit.Texts().Where(text => names.Contains(text.Label.Text)).Select(text => text.Lines[0].ScreenArea);
+
+        Assert.Equal([true, true], lines.Zip(lines.Skip(1), (lower, upper) => upper.Max.Y < lower.Y));
+    }
+
+    [Fact]
     public void Notices_come_one_at_a_time_and_one_that_waits_for_a_task_holds_up_the_rest()
     {
         var download = new TaskCompletionSource();

@@ -4,8 +4,8 @@ public sealed class OptionsTests : MenuFixture
 {
     public OptionsTests()
     {
-        Game.Manager.PauseGame();
-        OptionsMenu.Show();
+        Game.Back();
+        Game.Choose("Options");
     }
 
     private static (int, bool, bool) Screen =>
@@ -49,6 +49,11 @@ public sealed class OptionsTests : MenuFixture
         Assert.Equal((960, true, !before.Item3), Screen);
         Assert.Equal(before.Item3 ? 0 : 1, new Preferences(Host.UserFolder).GetInt("antiAliasing", -1));
 
+        Host.Display.Resize(1280, 720);
+        Host.Display.Fullscreen = false;
+        ScreenSettings.Restore();
+        Assert.Equal((960, true, !before.Item3), Screen);
+
         void ChangeAndApply()
         {
             Game.Focus("Resolution");
@@ -57,7 +62,7 @@ public sealed class OptionsTests : MenuFixture
             Game.Choose("Full screen");
             Game.Choose("Anti-aliasing");
             Game.Choose("MENU_OPTION_GIFBUFFER");
-            Game.Choose("Apply");
+            Game.Choose("MENU_OPTION_APPLY");
         }
     }
 
@@ -69,7 +74,7 @@ public sealed class OptionsTests : MenuFixture
         OptionsMenu.Show();
 
         Game.Click("Video");
-        Game.Choose("Apply");
+        Game.Choose("MENU_OPTION_APPLY");
 
         Assert.Equal(1111, Host.Display.Width);
     }

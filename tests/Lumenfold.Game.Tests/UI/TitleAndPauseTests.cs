@@ -29,6 +29,39 @@ public sealed class TitleAndPauseTests
     }
 
     [Fact]
+    public void Continuing_in_a_level_that_the_game_no_longer_has_leaves_the_menu_open()
+    {
+        using var game = TestGame.AtTitle();
+        SaveDataHandler.saveData.lastLevelVisitedId = "withdrawn";
+        MainMenu.Hide();
+        MainMenu.Show();
+
+        game.Choose("Continue");
+        game.RunUntilMenusRest();
+
+        Assert.IsType<MainMenu>(game.TopMenu);
+        Assert.Contains("That level cannot be played.", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void The_volumes_are_in_force_from_the_start()
+    {
+        using var folder = new TempFolder();
+        using (var first = TestGame.AtTitle(folder))
+        {
+            Assert.Equal(1, Host.Preferences.GetFloat(AudioManager.SfxVolumePreference));
+            first.Choose("Options");
+            first.Click("Audio");
+            first.Focus("Music volume");
+            first.Press(Key.Left);
+            Assert.Equal(0.95f, first.Music.GetParameter(MusicParameters.Volume)!.Value, 3);
+        }
+
+        using var second = TestGame.AtTitle(folder);
+        Assert.Equal(0.95f, second.Music.GetParameter(MusicParameters.Volume)!.Value, 3);
+    }
+
+    [Fact]
     public void A_pause_stops_the_music_and_the_figure_and_the_same_key_resumes()
     {
         using var game = TestGame.Playing(Sketch.Frames("#./S#"));

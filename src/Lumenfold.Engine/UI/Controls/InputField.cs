@@ -28,6 +28,8 @@ public sealed class InputField : Selectable, ISubmitListener, IDragListener
         set => Edit(value, value.Length);
     }
 
+    private static bool IsGamepadInUse => Host.Input.SystemPlayer.LastActiveController is Gamepad;
+
     /// <summary>The length of the character before the caret, which may be several code units.</summary>
     private int Behind => caretIndex - StringInfo.ParseCombiningCharacters(text[..caretIndex]).LastOrDefault();
 
@@ -35,9 +37,30 @@ public sealed class InputField : Selectable, ISubmitListener, IDragListener
 
     public void OnSubmit() => EditEnded.Raise(text);
 
+    /// <summary>Edits the end of the text without a keyboard; see <see cref="Spelling"/>.</summary>
+    public void Spell(MoveDirection direction)
+    {
+        if (Spelling.Apply(text, direction) is var spelt && spelt.Length <= Math.Max(MaxLength, text.Length))
+            Text = spelt;
+    }
+
+    /// <summary>A gamepad's directions spell. It leaves the field with a submit.</summary>
+    public override void OnMove(MoveDirection direction)
+    {
+        if (IsGamepadInUse)
+            Spell(direction);
+        else
+            base.OnMove(direction);
+    }
+
     public override void OnSelect()
     {
         base.OnSelect();
+
+        // The direction that led here may still be held, and would repeat into the text.
+        if (IsGamepadInUse && !Host.Selection.FollowsPointer)
+            Host.Selection.SpendInput();
+
         Host.Input.Keyboard.TextEntry = true;
     }
 

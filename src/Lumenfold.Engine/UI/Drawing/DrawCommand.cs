@@ -16,7 +16,5 @@ public readonly record struct DrawCommand(DrawKind Kind, Rect Area, Color Color,
 
     public TextStyle Style { get; init; }
 
-    public RenderTexture? Texture { get; init; }
-
     public Rect ScreenArea => Area.Transformed(ToScreen);
 }

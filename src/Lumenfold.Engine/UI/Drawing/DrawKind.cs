@@ -5,5 +5,4 @@ public enum DrawKind
     Shape,
     Sprite,
     Text,
-    Texture,
 }

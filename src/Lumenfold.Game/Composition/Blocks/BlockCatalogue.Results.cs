@@ -19,7 +19,7 @@ public static partial class BlockCatalogue
         Result(BlockType.LevelStats, "Level Results",
             () => Plaque(new LevelStatsLabelTrigger { positionOffset = Vector3.Up * 2.2f })),
         Result(BlockType.TotalStats, "Best Times",
-            () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(3.5f, -3.5f, 0) })),
+            () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(3.8f, -3, 0) })),
         Result(BlockType.LastLevelName, "Last Level: Name", () => Plaque(Statistic.LevelName, Source.PreviousLevel)),
         Result(BlockType.LastLevelTime, "Last Level: Time", () => Plaque(Statistic.CompletionTime, Source.PreviousLevel)),
         Result(BlockType.LastLevelPrecision, "Last Level: Precision",
@@ -68,13 +68,20 @@ public static partial class BlockCatalogue
     private static SceneObject Plaque(Statistic statistic, Source source)
     {
         var alongTheScreen = Vector3.Transform(Vector3.Right, Quaternion.LookingAlong(CameraRig.LineOfSight));
+        float spacing = statistic switch
+        {
+            // The players' values run away from the plaque for the deaths, which stands to the right in the hub.
+            Statistic.BeatPrecision when source == Source.Total => -1.8f,
+            Statistic.BeatPrecision => 1.8f,
+            _ => 1.2f,
+        };
         return Plaque(new TriggerStatsLabelSingle
         {
             type = statistic,
             dataFrom = source,
-            positionOffset = Vector3.Up * 3,
-            playerValuesOffset = Vector3.Down * 0.9f - alongTheScreen * (statistic == Statistic.CompletionTime ? 1.2f : 0),
-            padding = alongTheScreen * (statistic == Statistic.CompletionTime ? 1.2f : 1.6f),
+            positionOffset = Vector3.Up * 3.6f,
+            playerValuesOffset = Vector3.Down * 0.9f - alongTheScreen * (statistic == Statistic.CompletionTime ? spacing : 0),
+            padding = alongTheScreen * spacing,
         });
     }
 

@@ -9,6 +9,9 @@ public static class CommunityIcons
     public static readonly Sprite Person = new("M7.5 7a4.5 4.5 0 1 1 9 0a4.5 4.5 0 1 1-9 0zM3 22a9 8.5 0 0 1 18 0z");
     public static readonly Sprite Bookmark = new("M5 2h14v20l-7-5.5L5 22z");
     public static readonly Sprite Chat = new("M2 3h20v14H11l-6 5v-5H2z");
+    public static readonly Sprite Globe =
+        new(Stroked: "M2 12a10 10 0 1 0 20 0a10 10 0 1 0-20 0h20M12 2q-9 10 0 20q9-10 0-20") { PenWidth = 2 };
+
     public static readonly Sprite Plus = new(Stroked: "M12 4v16M4 12h16") { PenWidth = 3.5f };
     public static readonly Sprite Warning = new(Stroked: "M12 3l10 18H2zM12 10v4.5M12 17.6v.1") { PenWidth = 2 };
 

@@ -18,6 +18,8 @@ public static partial class CommunityTemplates
             LevelsEntry("COMMUNITY_MY_LEVELS", CommunityIcons.Person, CommunityView.MyLevels, "COMMUNITY_NO_OWN_LEVELS"),
             LevelsEntry("COMMUNITY_SAVED_LEVELS", CommunityIcons.Bookmark, CommunityView.SavedLevels, "COMMUNITY_NONE_SAVED"),
             SideEntry("COMMUNITY_CHAT_SANDBOX", CommunityIcons.Chat, out _).OnClick(PlayChatSandbox),
+            SideEntry("COMMUNITY_WEBSITE", CommunityIcons.Globe, out _)
+                .With(new OpenURLButton { url = GameSettings.Current.Service.Website }),
         ];
         menu.SubMenus.Add(new(CommunityView.ExploreLists, PlaylistList(menu), listsMark));
         menu.SubMenus.Add(new(CommunityView.PlaylistView, Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST"), listsMark));

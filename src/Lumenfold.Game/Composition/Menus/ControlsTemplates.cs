@@ -106,7 +106,8 @@ public static class ControlsTemplates
         return Column(
             Line("CONTROLS_STEP", steps),
             Line("CONTROLS_JOIN", (Actions.DropInOut, Side.Positive)),
-            Line("CONTROLS_TEMPO", (Actions.ChangeTempo, Side.Negative), (Actions.ChangeTempo, Side.Positive)),
+            Line("CONTROLS_TEMPO", (Actions.ChangeTempo, Side.Negative), (Actions.ChangeTempo, Side.Positive))
+                .With(new SetActiveWithFlag { flag = GameplayFlag.TempoModeUnlocked }),
             Line("CONTROLS_PAUSE", (Actions.Pause, Side.Positive))).Spaced(Theme.Gap).Padded(new Edges(20, 20, 20, 0));
 
         SceneObject Line(string key, params (string Action, Side Side)[] sides) => Row(

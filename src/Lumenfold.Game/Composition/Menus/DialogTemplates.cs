@@ -23,8 +23,25 @@ public static class DialogTemplates
             menu,
             Paragraph(TextInputMenu.DefaultTitle, Theme.LeadType).Out(out menu.labelText),
             Field().Out(out menu.inputField),
+            SpellingKeys(menu.inputField),
             Row(
                 Button(TextInputMenu.DefaultCancelText, menu.OnCancelPressed).Wide().Out(out menu.cancelText),
                 Button(TextInputMenu.DefaultConfirmText, menu.OnConfirmPressed).Wide().Out(out menu.confirmText)));
+    }
+
+    /// <summary>They tell a gamepad's player what its directions do, and a pointer can click them.</summary>
+    private static SceneObject SpellingKeys(InputField field)
+    {
+        return Row(
+            Key(Icons.Left, MoveDirection.Left),
+            Note("SPELL_REMOVE").Wide(),
+            Key(Icons.Up, MoveDirection.Up),
+            Key(Icons.Down, MoveDirection.Down),
+            Note("SPELL_TURN").Wide(),
+            Key(Icons.Right, MoveDirection.Right),
+            Note("SPELL_ADD")).Spaced(Theme.SmallGap);
+
+        SceneObject Key(Sprite arrow, MoveDirection direction) =>
+            IconButton(arrow, () => field.Spell(direction)).Backed(Theme.Surface);
     }
 }

@@ -61,7 +61,7 @@ public static class HowToPlayTemplate
         static SceneObject Pair(SceneObject left, SceneObject right) => Split(left, right).Spaced(Theme.SmallGap).Tall();
 
         static SceneObject Legend(string key, Diorama picture) =>
-            Explained(key, picture.Drawn().Sized(92, Extent.Fill.AtMost(96)));
+            Explained(key, picture.Drawn().Sized(92, Extent.Fill.AtMost(96)), Note(key + "_TEXT"));
     }
 
     private static SceneObject Illusion()
@@ -79,9 +79,12 @@ public static class HowToPlayTemplate
     }
 
     private static SceneObject Medals() => Column([
-        .. LevelSelectMenu.Slots.Select(badge => Explained(Badges.NameOf(badge), Medal(badge, 64), "HOW_BADGE_" + badge)),
+        .. LevelSelectMenu.Slots.Select(badge => Explained(Badges.NameOf(badge), Medal(badge, 64), Rule(badge))),
         Note("HOW_BADGES_NOTE"),
     ]).Tall();
+
+    private static SceneObject Rule(LevelSaveData.BadgeType badge) => Note("HOW_BADGE_" + badge)
+        .Adjust<LocalizedText>(rule => rule.SetParameters(LevelStats.Instance.beatPrecisionThreshold * 100));
 
     private static SceneObject Together()
     {
@@ -121,8 +124,8 @@ public static class HowToPlayTemplate
         Note(key + "_TEXT").Sized(Extent.Fit, Extent.Fit.AtLeast(70)).Aligned(Anchors.TopLeft)).Filling();
 
     /// <summary>A small picture beside its explanation.</summary>
-    private static SceneObject Explained(string key, SceneObject picture, string? textKey = null) =>
-        Row(picture, Column(Text(key), Note(textKey ?? key + "_TEXT")).Spaced(0).Wide())
+    private static SceneObject Explained(string key, SceneObject picture, SceneObject explanation) =>
+        Row(picture, Column(Text(key), explanation).Spaced(0).Wide())
             .Padded(new Edges(Theme.Gap, 6))
             .Backed(Theme.Surface)
             .Filling();

@@ -21,9 +21,10 @@ public static class InterfaceTemplate
             controllerButtonIconMaps = [.. Enum.GetValues<GamepadStyle>().Select(KeyGlyphs.GamepadMap)],
         }),
         new SceneObject("Labels").With(new WorldspaceUIManager { uiTemplates = LabelTemplates.All }),
+        new SceneObject("Volumes").With(new StoredVolumes()),
         RunDisplays.Build(),
         Notices(),
-        GameSettings.Current.Touch ? TouchButton() : TouchButton().Inactive());
+        TouchButton().ShownIf(GameSettings.Current.Touch));
 
     /// <summary>A camera that draws nothing but its menus.</summary>
     private static SceneObject SlidingCamera(Menu.TargetCamera slot, WipeDirection side) => new SceneObject(slot.ToString()).With(

@@ -39,14 +39,18 @@ public static class LabelTemplates
     private static SceneObject Simple()
     {
         var label = new SimpleLabel();
-        return InWorld(Chip(Text().Out(out label.labelText))).Anchored(Anchors.Bottom).Scaled(0.65f).With(label);
+        var stacking = new LabelStacking();
+        return InWorld(Chip(Text().Out(out label.labelText)).Out(out stacking.content))
+            .Anchored(Anchors.Bottom)
+            .Scaled(0.65f)
+            .With(label, stacking);
     }
 
     private static SceneObject PlayerStatsValue()
     {
         var label = new PlayerStatsValueLabel();
         var marker = new SceneObject("Marker")
-            .With(new Renderer(Mesh.Cube, Material.OfPalette((int)PaletteColor.PlayersMixed)))
+            .With(new Renderer(Mesh.Cube, Material.OfPalette((int)PaletteColor.PlayersMixed)), out label.marker)
             .At(0, -0.2f, 0)
             .Rotated(Quaternion.Euler(0, 0, 45))
             .Scaled(0.22f);

@@ -14,19 +14,34 @@ public static class LevelSelectTemplates
         var menu = new LevelSelectByTagMenu
         {
             tags = 1 << LevelDataTagsAsset.Instance!.GetTagIndex("Extra"),
-            buttonLevelSelectTemplate = new(() => PlayRow("").With(new LevelSelectEntry())),
+            buttonLevelSelectTemplate = new(LevelRow),
         };
-        var tours = GameManager.Instance.ShowcaseConnectionSheets.Select(sheet =>
-            PlayRow(string.Join("  ·  ", sheet.GetLevels().Select(level => level.name)))
-                .With(new PlayLevelConnectionSheetButton { connectionSheet = sheet }));
         return Dialog(
             menu,
             Heading("MENU_BONUS_LEVELS"),
             Column(Caption("BONUS_LEVELS"), List().Sized(Extent.Fill, 120).Out(out menu.scrollRect)),
-            Column([Caption("BONUS_TOUR"), .. tours, Note("BONUS_TOUR_NOTE")]),
+            Column([Caption("BONUS_TOUR"), .. GameManager.Instance.ShowcaseConnectionSheets.Select(Tour)]),
             Hints(Hint(Actions.Submit, "MENU_PLAY"), BackHint()));
+    }
 
-        static SceneObject PlayRow(string text) => Control(new Button(), Text(text).Wide(), Icon(Icons.Play, 18));
+    private static SceneObject LevelRow() =>
+        Control(new Button(), Text().Wide(), Icon(Icons.Play, 18)).With(new LevelSelectEntry());
+
+    /// <summary>Locked until its last level is finished, since finishing levels out of turn would open the hub's gates.</summary>
+    private static SceneObject Tour(LevelConnectionSheet sheet)
+    {
+        var levels = sheet.GetLevels();
+        var unlock = new SetInteractableWithFlag
+        {
+            flag = GameplayFlag.Beaten(levels[^1].id),
+            SpriteEnabled = Icons.Play,
+            SpriteDisabled = Icons.Lock,
+        };
+        string route = string.Join("  ·  ", levels.Select(level => level.name));
+        return Column(
+            Control(new Button(), Text(route).Wide(), Icon(null, 18).Out(out unlock.Image))
+                .With(unlock, new PlayLevelConnectionSheetButton { connectionSheet = sheet, keepsContinueMark = true }),
+            Note("BONUS_TOUR_NOTE").Adjust<LocalizedText>(note => note.SetParameters(levels[^1].name)));
     }
 
     private static SceneObject WithRack()

@@ -35,6 +35,7 @@ public static class OptionsTemplate
 
     private static SceneObject Game(OptionsMenu menu) => List(
         Language(),
+        Setting(new Button(), "MENU_CONTROLS", Icon(Icons.Right, 18)).Opens<ControlsMenu>(),
         FreeTempo(),
         Explanation("MENU_OPTION_FREETEMPO_NOTE"),
         Toggle("MENU_OPTION_SPEEDRUNOVERLAY").OnToggle(menu.SetSpeedrunningOverlay),
@@ -42,17 +43,21 @@ public static class OptionsTemplate
 
     private static SceneObject Video(OptionsMenu menu) => List(
         Stepper("MENU_OPTION_RESOLUTION", out menu.prevResolutionButton, out menu.resolutionText, out menu.nextResolutionButton),
-        Toggle("MENU_OPTION_FULLSCREEN").Out(out menu.fullscreenToggle),
-        Toggle("MENU_OPTION_ANTIALIASING").Out(out menu.antiAliasingToggle),
+        Pair(
+            Toggle("MENU_OPTION_FULLSCREEN").Out(out menu.fullscreenToggle),
+            Toggle("MENU_OPTION_ANTIALIASING").Out(out menu.antiAliasingToggle)),
         Toggle("MENU_OPTION_GIFBUFFER").Out(out menu.enableGifBufferToggle),
         Button("MENU_OPTION_APPLY", menu.OnApplyChangesPressed),
+        Caption("MENU_OPTIONS_EFFECTS").Padded(new Edges(20, 16, 20, 0)),
         Effect("MENU_OPTION_AMBIENTOCCLUSION", "ambientOcclusion"),
-        Effect("MENU_OPTION_BLOOM", "bloom"),
-        Effect("MENU_OPTION_MOTIONBLUR", "motionBlur"));
+        Pair(Effect("MENU_OPTION_BLOOM", "bloom"), Effect("MENU_OPTION_MOTIONBLUR", "motionBlur")));
 
     private static SceneObject Audio(OptionsMenu menu) => List(
+        Slider("MENU_OPTION_MUSICVOLUME", new Slider { Step = 0.05f }, "{0:0%}")
+            .Storing(StoredVolumes.MusicPreference, StoredVolumes.Default)
+            .With(new SliderToAudioParameter { parameterName = MusicParameters.Volume }),
         Slider("MENU_OPTION_SFXVOLUME", new Slider { Max = 100, Step = 5 }, "{0:0}%")
-            .Storing(AudioManager.SfxVolumePreference, 1, divideBy: 100),
+            .Storing(AudioManager.SfxVolumePreference, StoredVolumes.Default, divideBy: 100),
         Toggle("MENU_OPTION_CLICKMODE").OnToggle(menu.SetClickMode).Out(out menu.clickmodeToggle),
         Explanation("MENU_OPTION_CLICKMODE_NOTE"),
         Latency("MENU_OPTION_AUDIOLATENCY", CalibrationBehaviour.Mode.Audio),
@@ -68,9 +73,9 @@ public static class OptionsTemplate
         return List(
             Dropdown("MENU_OPTION_PALETTE", palettes).Storing("a11y_overridepalette"),
             Toggle("MENU_OPTION_STATICBG").Storing("a11y_staticbg"),
-            Slider("MENU_OPTION_INPUTMARGIN", margin, "{0:0.0}").Storing("a11y_inputmargin", 1),
+            Slider("MENU_OPTION_INPUTMARGIN", margin, "{0:0.0}").Storing(PlayerBehavior.InputMarginPreference, 1),
             Explanation("MENU_OPTION_INPUTMARGIN_NOTE"),
-            Toggle("MENU_OPTION_FIXEDPLAYERSPEED", fixedSpeed).Storing("FixedPlayerSpeed"),
+            Toggle("MENU_OPTION_FIXEDPLAYERSPEED", fixedSpeed).Storing(PlayerBehavior.FixedSpeedPreference),
             Explanation("MENU_OPTION_FIXEDPLAYERSPEED_NOTE"));
     }
 
@@ -101,6 +106,9 @@ public static class OptionsTemplate
 
     private static SceneObject Effect(string key, string preference) =>
         Toggle(key).Storing(preference, then: PostProcessingSettings.SetInitialSettings);
+
+    private static SceneObject Pair(SceneObject left, SceneObject right) =>
+        Split(left.Wide(), right.Wide()).Spaced(Theme.SmallGap);
 
     private static SceneObject Explanation(string key) => Note(key).Padded(new Edges(20, 0, 20, 10));
 }

@@ -12,9 +12,9 @@ public static class PauseTemplate
             Entry("MENU_RESTART", menu.OnRestartLevelPressed).Out(out menu.btnRestartLevel),
             Entry("MULTIPLAYER", menu.OnToggleMultiplayerPressed).Out(out menu.toggleMultiplayerLabel),
             Entry("MENU_OPTIONS").Opens<OptionsMenu>(),
-            Entry("MENU_CONTROLS").Opens<ControlsMenu>(),
+            Entry("MENU_CONTROLS", PauseMenu.OnControlsPressed),
             Entry("MENU_EXIT_LEVEL", menu.OnExitLevelPressed).Out(out menu.btnExitLevel),
-            Entry("MENU_LEVEL_SELECT", menu.OnBackToLevelSelect).Out(out menu.btnLevelSelect),
+            Entry("MENU_LEVEL_SELECT", menu.OnLevelSelectPressed).Out(out menu.btnLevelSelect),
             Entry("MENU_BACK_TO_LEVEL_SELECT", menu.OnBackToLevelSelect).Out(out menu.btnBackToLevelSelect),
             Entry("MENU_QUIT_TO_TITLE", menu.OnQuitToMainMenuPressed).Out(out menu.btnBackToMainMenu));
         return Sidebar(

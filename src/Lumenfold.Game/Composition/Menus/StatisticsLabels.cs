@@ -29,7 +29,7 @@ public static class StatisticsLabels
             entryTemplate = new Template<CompletionTimeEntry>(TimeEntry),
             levelIds = Sheets.Campaign.GetLevels().ConvertAll(level => level.id),
         };
-        return Board(Caption("STATS_BEST_TIMES"), Column().Spaced(0).As(out label.labelGroupParent)).Scaled(0.7f).With(label);
+        return Board(Caption("STATS_BEST_TIMES"), Column().Spaced(0).As(out label.labelGroupParent)).Scaled(0.85f).With(label);
     }
 
     private static SceneObject TimeEntry()

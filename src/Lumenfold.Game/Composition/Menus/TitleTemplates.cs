@@ -20,7 +20,7 @@ public static class TitleTemplates
             Logo(),
             Entry("MENU_CONTINUE", menu.OnContinuePressed).Out(out menu.continueButton),
             Entry("MENU_NEW_GAME", menu.OnNewGamePressed).As(out menu.firstSelected),
-            Entry("MENU_LEVEL_SELECT", LevelSelectMenu.Show),
+            Entry("MENU_LEVEL_SELECT", MainMenu.OnLevelSelectPressed),
             Entry("MENU_EXTRAS").Opens<ComplexMenu>(),
             Entry("MENU_LEVEL_EDITOR").With(new LevelEditorButton { newLevelTemplateId = LevelIds.EditorTemplate }),
             Entry("COMMUNITY_TITLE", MainMenu.OnFeaturedPressed),
@@ -41,7 +41,6 @@ public static class TitleTemplates
         Entry("MENU_SPEEDRUN").Plays(new() { connectionSheet = Sheets.Speedrun, StartSpeedrunTimer = true }),
         Entry("MENU_BONUS_LEVELS").With(new OpenLevelSelectByTagMenuButton()),
         Entry("MENU_OWN_LEVELS").Plays(new() { generateSheetFromUserLevels = true }),
-        Entry("MENU_CONTROLS").Opens<ControlsMenu>(),
         Entry("MENU_MIXER").Opens<AudioMenu>(),
         Entry("MENU_CREDITS").Opens<CreditsMenuSimple>(),
         Entry("MENU_FEEDBACK", MainMenu.OnFeedbackPressed).ShownIf(SessionTracker.Instance.HasFeedbackForm),
@@ -52,6 +51,7 @@ public static class TitleTemplates
     public static SceneObject Mixer() => Dialog(
         new AudioMenu(),
         Heading("MENU_MIXER"),
+        Note("MIXER_NOTE"),
         Fader("MIXER_LAYERS", MusicParameters.Progression, new Slider { Max = 2, Step = 1 }, "{0:0}"),
         Fader("MIXER_SWEEP", MusicParameters.TransitionFx, new Slider { Max = 1, Step = 0.1f }, "{0:0%}"),
         Hints(BackHint()));
@@ -79,9 +79,6 @@ public static class TitleTemplates
 
     private static SceneObject Plays(this SceneObject entry, PlayLevelConnectionSheetButton button) => entry.With(button);
 
-    private static SceneObject Fader(string key, string parameter, Slider slider, string format)
-    {
-        slider.Value = AudioManager.Instance.GetParameter(parameter) ?? 0;
-        return Slider(key, slider, format).With(new SliderToAudioParameter { parameterName = parameter });
-    }
+    private static SceneObject Fader(string key, string parameter, Slider slider, string format) =>
+        Slider(key, slider, format).With(new SliderToAudioParameter { parameterName = parameter });
 }

@@ -13,7 +13,8 @@ public sealed class TriggerStatsLabelSingle : Component, ITriggerable
     /// <summary>From one value to the next.</summary>
     public Vector3 padding;
 
-    private readonly List<WorldspaceUI> labels = [];
+    private readonly List<StatsLabelSingle> labels = [];
+    private readonly List<PlayerStatsValueLabel> valueLabels = [];
 
     public enum Type
     {
@@ -49,8 +50,10 @@ public sealed class TriggerStatsLabelSingle : Component, ITriggerable
     {
         CloseLabels();
         foreach (var (figure, value) in Values())
-            labels.Add(PlayerStatsValueLabel.Show(
-                figure, value, Transform, positionOffset + playerValuesOffset + padding * labels.Count));
+        {
+            var offset = positionOffset + playerValuesOffset + padding * valueLabels.Count;
+            valueLabels.Add(PlayerStatsValueLabel.Show(figure, value, Transform, offset));
+        }
 
         labels.Add(StatsLabelSingle.Show(Text, Transform, positionOffset));
     }
@@ -88,7 +91,10 @@ public sealed class TriggerStatsLabelSingle : Component, ITriggerable
 
     private void CloseLabels()
     {
-        labels.ForEach(label => label.IfAlive()?.Close());
+        foreach (var label in labels.Concat<WorldspaceUI>(valueLabels))
+            label.IfAlive()?.Close();
+
         labels.Clear();
+        valueLabels.Clear();
     }
 }

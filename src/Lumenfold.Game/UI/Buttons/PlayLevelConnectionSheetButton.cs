@@ -10,6 +10,9 @@ public sealed class PlayLevelConnectionSheetButton : GenericButton
 
     public bool StartSpeedrunTimer;
 
+    /// <summary>For a sheet through the campaign's levels. While an override is set, arrivals are not recorded.</summary>
+    public bool keepsContinueMark;
+
     public LevelConnectionSheet? ConnectionSheet => connectionSheet;
 
     public override void Action()
@@ -23,15 +26,16 @@ public sealed class PlayLevelConnectionSheetButton : GenericButton
             return;
         }
 
+        if (!MenuPlay.CanStart(connectionSheet.NewLevelId))
+            return;
+
         var game = GameManager.Instance;
         game.ResetOverrides();
         game.CurrentUserLevelConnectionSheet = connectionSheet;
-        if (!game.PlayLevel(connectionSheet.NewLevelId))
-        {
-            game.ResetOverrides();
-            UserNotificationHandler.Instance.Display("NOTICE_LEVEL_REFUSED", 3, true);
-            return;
-        }
+        if (keepsContinueMark)
+            game.LevelFallbackOverride = (currentId, _, exitPosition) => game.ReturnToTitle(currentId, exitPosition);
+
+        game.PlayLevel(connectionSheet.NewLevelId);
 
         if (parentMenu is not null)
             MenuManager.Instance.CloseMenu(parentMenu, preload: false);

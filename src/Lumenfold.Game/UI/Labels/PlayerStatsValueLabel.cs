@@ -4,13 +4,16 @@ namespace Lumenfold;
 public sealed class PlayerStatsValueLabel : WorldspaceUI<PlayerStatsValueLabel>
 {
     public Label text = null!;
+    public Renderer marker = null!;
 
     public static PlayerStatsValueLabel Show(PlayerBehavior? player, string text, Transform followTransform, Vector3 offset)
     {
         var label = Open(followTransform, offset);
         label.text.Text = text;
+        label.marker.Enabled = player is not null;
         if (player is not null)
-            label.Object.GetInChildren<Renderer>()?.Material = player.Material;
+            label.marker.Material = player.Material;
+
 
         return label;
     }

@@ -22,7 +22,9 @@ public abstract class WorldspaceUI : Component
 
     public Canvas canvas => field ??= Object.Require<Canvas>();
 
-    private CanvasGroup? FadingGroup => fadeTime > 0 ? Object.Get<CanvasGroup>() : null;
+    public CanvasGroup? canvasGroup => Object.Get<CanvasGroup>();
+
+    private CanvasGroup? FadingGroup => fadeTime > 0 ? canvasGroup : null;
 
     /// <summary>Fades the label out if it can, and destroys it.</summary>
     public void Close()

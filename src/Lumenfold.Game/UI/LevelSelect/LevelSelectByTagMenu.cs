@@ -32,9 +32,11 @@ public sealed class LevelSelectByTagMenu : Menu<LevelSelectByTagMenu>
 
     public static void OnButtonClick(string levelId)
     {
-        var game = GameManager.Instance;
-        if (!game.LoadLevel(game.CurrentLevelId, levelId, game.PlayerDropPoint, GameManager.GameState.playing))
+        if (!MenuPlay.CanStart(levelId))
             return;
+
+        var game = GameManager.Instance;
+        game.LoadLevel(game.CurrentLevelId, levelId, game.PlayerDropPoint, GameManager.GameState.playing);
 
         // Left to the campaign's sheet, the level's exit would lead to the hub and move the place to continue from.
         game.CurrentUserLevelConnectionSheet = Sheets.Alone(levelId);

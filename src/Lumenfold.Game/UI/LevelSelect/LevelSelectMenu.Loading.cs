@@ -50,6 +50,12 @@ public partial class LevelSelectMenu
 
     private void Play(string levelId)
     {
+        if (!MenuPlay.CanStart(levelId))
+        {
+            IsLeaving = false;
+            return;
+        }
+
         var game = GameManager.Instance;
         game.ResetOverrides();
         if (levelId == SaveDataHandler.saveData.NextLevelId)
@@ -63,14 +69,7 @@ public partial class LevelSelectMenu
             game.LevelFallbackOverride = (currentId, _, exitPosition) => ReturnFrom(levelId, currentId, exitPosition);
         }
 
-        if (!game.PlayLevel(levelId))
-        {
-            game.ResetOverrides();
-            UserNotificationHandler.Instance.Display("NOTICE_LEVEL_REFUSED", 3, true);
-            IsLeaving = false;
-            return;
-        }
-
+        game.PlayLevel(levelId);
         After(Wait.NextFrame, () =>
         {
             Hide(loadMenu: false);

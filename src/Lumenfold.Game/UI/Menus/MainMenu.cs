@@ -29,13 +29,19 @@ public sealed class MainMenu : Menu<MainMenu>
 
     public static void OnContinuePressedNoHide() => OnContinue.Raise();
 
+    public static void OnLevelSelectPressed() => LevelSelectMenu.Show();
+
     public static void OnFeaturedPressed() => CommunityLevelsMenu.Open();
 
     public static void OnFeedbackPressed() => SessionTracker.Instance.OpenGoogleForm();
 
     public void OnContinuePressed()
     {
-        GameManager.Instance.ContinueGame(SaveDataHandler.saveData.ContinueLevelId);
+        string? levelId = SaveDataHandler.saveData.ContinueLevelId;
+        if (!MenuPlay.CanStart(levelId))
+            return;
+
+        GameManager.Instance.ContinueGame(levelId);
         Hide();
         OnContinue.Raise();
     }
@@ -87,7 +93,11 @@ public sealed class MainMenu : Menu<MainMenu>
     /// <summary>Starts over with an empty save. Free tempo, once earned, stays unlocked.</summary>
     private static void NewGameCallback(string saveName)
     {
-        string[] kept = Array.FindAll([GameplayFlag.TempoModeUnlocked, GameplayFlag.TempoModeShown], SaveDataHandler.saveData.GetFlag);
+        if (!MenuPlay.CanStart(GameManager.Instance.CampaignLevelConnectionSheet.NewLevelId))
+            return;
+
+        string[] kept =
+            Array.FindAll([GameplayFlag.TempoModeUnlocked, GameplayFlag.TempoModeShown], SaveDataHandler.saveData.GetFlag);
         SaveDataHandler.ClearSaveData();
         SaveDataHandler.saveData.name = saveName;
         foreach (string flag in kept)

@@ -38,6 +38,8 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
         GameManager.Instance.RestartLevel();
     }
 
+    public static void OnControlsPressed() => ControlsMenu.Show();
+
     public void OnExitLevelPressed()
     {
         GameManager.Instance.ExitLevel();
@@ -54,6 +56,8 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
     }
 
     /// <summary>The level is left first: previews need time to run, and the way back from them leads to the title.</summary>
+    public void OnLevelSelectPressed() => OnBackToLevelSelect();
+
     public void OnBackToLevelSelect()
     {
         QuitToMainMenu();

@@ -3,6 +3,8 @@ namespace Lumenfold;
 /// <summary>Accompanies a calibration, and closes when that is over. Leaving it early keeps the earlier result.</summary>
 public sealed class CalibrationMenu : Menu<CalibrationMenu>
 {
+    private const float AudibleVolume = 0.5f;
+
     public LocalizedText instructions = null!;
     public SceneObject pulse = null!;
     public ProgressBar progress = null!;
@@ -18,9 +20,7 @@ public sealed class CalibrationMenu : Menu<CalibrationMenu>
         menu.calibration = calibration;
         menu.instructions.Key = byEye ? "MENU_CALIBRATION_VIDEO" : "MENU_CALIBRATION_AUDIO";
         menu.pulse.SetActive(byEye);
-        if (byEye)
-            AudioManager.Instance.SetParameter(MusicParameters.Volume, 0);
-
+        AudioManager.Instance.SetParameter(MusicParameters.Volume, byEye ? 0 : MathF.Max(menu.musicVolume, AudibleVolume));
         calibration.CalibrationMode = mode;
         calibration.StartCalibration();
     }

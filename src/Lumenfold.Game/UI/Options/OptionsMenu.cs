@@ -86,7 +86,13 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
         SetScreen(availableResolutions[CurrentResolutionIndex], fullscreenToggle.IsOn, antiAliasingToggle.IsOn);
         SetClickMode(clickmodeToggle.IsOn);
         recordAndSaveGif?.Enabled = enableGifBufferToggle.IsOn;
-        YesNoMenu.Show(() => Host.Preferences.Save(), "MENU_OPTIONS_VIDEO", RestorePrevSettings, confirmSettingsTimer);
+        YesNoMenu.Show(KeepSettings, "MENU_OPTIONS_VIDEO", RestorePrevSettings, confirmSettingsTimer);
+    }
+
+    private static void KeepSettings()
+    {
+        ScreenSettings.Store();
+        Host.Preferences.Save();
     }
 
     private void RestorePrevSettings()

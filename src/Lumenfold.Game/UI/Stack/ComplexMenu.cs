@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>A menu without content, whose text and result go unused. The game never opens it.</summary>
+/// <summary>A menu that leaves everything to its template, as the extras do. Its text and result go unused.</summary>
 public sealed class ComplexMenu : Menu<ComplexMenu>
 {
     public static void Show(string text) => Open();

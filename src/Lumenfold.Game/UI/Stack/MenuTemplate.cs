@@ -8,19 +8,3 @@ public abstract class MenuTemplate(Func<SceneObject> build) : Template(build)
     /// <summary>Makes the menu's object ahead of time, and tells nobody.</summary>
     public abstract void PreLoad();
 }
-
-/// <inheritdoc/>
-public sealed class MenuTemplate<T>(Func<SceneObject> build) : MenuTemplate(build)
-    where T : Menu<T>
-{
-    public override void OpenFromInstance() => Menu<T>.Open();
-
-    public override void PreLoad()
-    {
-        if (Menu<T>.Instance is not null)
-            return;
-
-        Menu<T>.Open(preload: true);
-        Menu<T>.Close(preload: true);
-    }
-}

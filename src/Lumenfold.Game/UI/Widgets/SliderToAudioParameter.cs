@@ -15,7 +15,12 @@ public sealed class SliderToAudioParameter : Component
         Enabled = false;
     }
 
-    protected override void OnEnable() => Listen(slider!.Changed, Apply);
+    protected override void OnEnable()
+    {
+        // A level may have set the parameter since the slider was last shown.
+        slider!.Value = AudioManager.Instance.GetParameter(parameterName) ?? slider.Value;
+        Listen(slider.Changed, Apply);
+    }
 
     private void Apply(float value)
     {

@@ -8,9 +8,9 @@ public static class Icons
     public static readonly Sprite Back = new(Stroked: "M20 12H5M11 5l-7 7 7 7") { PenWidth = 3 };
     public static readonly Sprite Left = new("M17 4L4 12l13 8z");
     public static readonly Sprite Right = Play;
+    public static readonly Sprite Up = new("M4 16h16L12 5z");
     public static readonly Sprite Down = new("M4 8h16l-8 11z");
     public static readonly Sprite Diamond = new("M12 3l9 9-9 9-9-9z");
-    public static readonly Sprite Check = new(Stroked: "M4 13l5.5 5.5L20 6") { PenWidth = 3.5f };
     public static readonly Sprite Lock = new("M4.5 10.5h15V21h-15z", "M8 10V7.5a4 4 0 0 1 8 0V10");
     public static readonly Sprite Save = new(Stroked: "M12 3v11M7 10l5 5 5-5M4 20h16") { PenWidth = 3 };
     public static readonly Sprite Gamepad = new(

@@ -39,8 +39,6 @@ public static partial class Kit
 
     public static SceneObject Shape(Color color, float radius = 0) => Box().Backed(color, radius);
 
-    public static SceneObject Rule() => Shape(Theme.Line).Sized(Extent.Fill, 2);
-
     /// <summary>A picture as wide as its height makes it. Without a sprite it is empty.</summary>
     public static SceneObject Icon(Sprite? sprite, float height = 24) => Box()
         .Sized(Extent.Fit, height)

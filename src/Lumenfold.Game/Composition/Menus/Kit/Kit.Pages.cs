@@ -26,7 +26,7 @@ public static partial class Kit
             menu.targetCamera = Menu.TargetCamera.Camera3;
 
         var body = Column(content).Spaced(Theme.Gap).Tall();
-        var panel = Panel([Heading(title), body, Hints(Hint(Actions.Submit, "MENU_SELECT"), BackHint())]);
+        var panel = Panel([Heading(title), body, Hints([.. HintsFor(body), BackHint()])]);
         return MenuRoot(
             menu, [Box(panel.Sized(Extent.Fill.AtMost(960), Extent.Fill.AtMost(880))).Filling().Padded(Theme.LargeGap)]);
     }
@@ -48,7 +48,7 @@ public static partial class Kit
             .Sized(Width, Extent.Fill)
             .Anchored(Anchors.Left)
             .With(new MenuEntrance(new Vector2(-120, 0)));
-        var sheet = Box(Shape(Theme.Coral).Sized(Extent.Fill, 10).Floating(Anchors.Top, y: 22))
+        var sheet = Box(Shape(Theme.Coral).Sized(Extent.Fill, 6).Floating(Anchors.Top, y: 6))
             .Wide()
             .Padded(new Edges(0, 0, 32, 16))
             .Backed(Theme.Ink, radius: 0)
@@ -84,7 +84,9 @@ public static partial class Kit
         ]).Spaced(20).Padded(new Edges(36, 28)).Backed(Theme.Ink, radius: 0);
     }
 
-    public static SceneObject Hints(params IEnumerable<SceneObject> hints) => Wrap(hints).Spaced(28);
+    /// <summary>A touch screen has no keys to hint at, and a button of its own for the way back.</summary>
+    public static SceneObject Hints(params IEnumerable<SceneObject> hints) =>
+        Wrap(hints).Spaced(28).ShownIf(!GameSettings.Current.Touch);
 
     /// <summary>The key or button of a menu action, and what it does.</summary>
     public static SceneObject Hint(string action, string key) =>
@@ -93,6 +95,18 @@ public static partial class Kit
     /// <summary>The hint for the back action, which a pointer can click.</summary>
     public static SceneObject BackHint(string key = "MENU_BACK") =>
         Hint(Actions.Cancel, key).With(new Button { TakesFocus = false }, new CloseParentMenuButton());
+
+    private static IEnumerable<SceneObject> HintsFor(SceneObject page)
+    {
+        var controls = page.GetAllInChildren<Selectable>(includeInactive: true);
+        if (controls.Exists(control => control is TabBar))
+            yield return Row(Cap(Key.Left), Cap(Key.Right), Gap(2), Caption("MENU_TURN_PAGE")).Spaced(4).Sized(Extent.Fit, 36);
+
+        if (controls.Exists(control => control.TakesFocus && control is ISubmitListener))
+            yield return Hint(Actions.Submit, "MENU_SELECT");
+
+        static SceneObject Cap(Key key) => Icon(KeyGlyphs.Of(key), 28).Tinted(Theme.Muted);
+    }
 
     private static SceneObject MenuRoot(Menu menu, IEnumerable<SceneObject> content)
     {
