@@ -21,7 +21,7 @@ internal static class Report
             yield return $"  {route}";
         }
 
-        yield return $"steps without a place to rest: {survey.Sprints.Sum()} ({string.Join(" + ", survey.Sprints)})";
+        yield return NumberText.Format("{0:0.0} deaths to expect when one press in five is missed", finder.ExpectedDeaths(0.2));
         foreach (var (cell, steps) in survey.Detours)
             yield return $"pickup {Survey.Name(cell)}: " + (steps is null ? "cannot be brought home" : $"{steps} steps more");
 

@@ -81,24 +81,6 @@ internal sealed partial class Survey
             && Sight.Covered(Board, at.World, lure) < 1 - MostlyHidden
         select (at.Cell + Vector3.Down, lure + Vector3.Down)).Distinct();
 
-    /// <summary>A measure of difficulty: the runs of steps on the shortest route after which the figure cannot rest.</summary>
-    public List<int> Sprints
-    {
-        get
-        {
-            List<int> sprints = [0];
-            foreach (var turn in Shortest?.Turns ?? [])
-            {
-                if (CanRest(turn.After))
-                    sprints.Add(0);
-                else
-                    sprints[^1] += turn.Steps;
-            }
-
-            return sprints.FindAll(steps => steps > 0);
-        }
-    }
-
     private Board Board => Finder.Board;
 
     /// <summary>A hub is for strolling, so all of it counts.</summary>
@@ -112,19 +94,6 @@ internal sealed partial class Survey
     public static string Name(Vector3 cell) => NumberText.Format("{0},{1},{2}", (int)cell.X, (int)cell.Y, (int)cell.Z);
 
     public static string Name((Vector3 From, Vector3 To) step) => $"{Name(step.From)}>{Name(step.To)}";
-
-    private bool CanRest(Situation at)
-    {
-        for (int beat = 0; beat <= Board.Period; beat++)
-        {
-            if (new Beat(Board, at).Play(Vector3.Zero, Vector3.Zero) is not { Happenings: Happenings.None } wait)
-                return false;
-
-            at = wait.After;
-        }
-
-        return true;
-    }
 
     [GeneratedRegex(@"// illusion ([-\d, ]+)")]
     private static partial Regex IllusionComment();

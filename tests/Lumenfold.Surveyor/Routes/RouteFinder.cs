@@ -1,7 +1,7 @@
 namespace Lumenfold.Surveyor;
 
 /// <summary>Every situation that one press or none on each beat leads to in a level, and the ways between them.</summary>
-internal sealed class RouteFinder
+internal sealed partial class RouteFinder
 {
     private const int MostSituations = 1_500_000;
 
