@@ -32,6 +32,11 @@ install_packages() {
   ((EUID == 0)) || as_root=(sudo)
   "${as_root[@]}" apt-get update -qq
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}"
+
+  # The tests start a chat server of their own, on loopback. The package's would listen to the whole network from now on.
+  if [[ " ${missing[*]} " == *" ngircd "* && -d /run/systemd/system ]]; then
+    "${as_root[@]}" systemctl disable --now ngircd
+  fi
 }
 
 # Adds up one of the counters in the test runner's reports.

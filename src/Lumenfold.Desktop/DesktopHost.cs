@@ -47,8 +47,8 @@ internal sealed class DesktopHost : IDisposable
             Arguments = arguments,
         }));
 
-        Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal));
-        Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal));
+        foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
+            Own(PosixSignalRegistration.Create(signal, QuitOnSignal));
     }
 
     public void Run()
@@ -75,7 +75,7 @@ internal sealed class DesktopHost : IDisposable
             part.Dispose();
     }
 
-    /// <summary>Moves what a scene has just built to the oldest generation, or the first collections in play would have to.</summary>
+    /// <summary>Moves what a scene has built to the oldest generation, or the first collections in play would have to.</summary>
     private static void AgeNewScene()
     {
         for (int generation = 0; generation < GC.MaxGeneration; generation++)

@@ -1,5 +1,6 @@
 using Lumenfold;
 using Lumenfold.Desktop;
+using Lumenfold.Desktop.Windowing;
 
 Precompiler.Start(typeof(Host).Assembly, typeof(LumenfoldGame).Assembly, typeof(DesktopHost).Assembly);
 
@@ -16,6 +17,12 @@ try
 }
 catch (StartupException exception)
 {
-    Log.Error("{0} cannot start: {1}", game.Name, exception.Message);
+    string message = $"{game.Name} cannot start: {exception.Message}";
+    Log.Error(message);
+
+    // Windows gives the game no console to read the log in.
+    if (OperatingSystem.IsWindows())
+        SdlWindow.ShowError(game.Name, message);
+
     return 1;
 }

@@ -18,6 +18,16 @@ public sealed class StartAndExitTests
         Assert.Contains("Shutting down", File.ReadAllText(Path.Combine(game.UserFolder, "lumenfold.log")));
     }
 
+    [Fact]
+    public void On_a_scaled_desktop_the_window_grows_as_far_as_there_is_room()
+    {
+        using var game = new GameProcess(
+            environment: new() { ["SDL_VIDEO_X11_SCALING_FACTOR"] = "2" }, screen: new VirtualScreen("2560x1440"));
+
+        game.WaitForLog("Running on");
+        Assert.Contains("1920x1080", game.Screen.Xdotool("getwindowgeometry", game.Window));
+    }
+
     [Theory]
     [InlineData("DISPLAY", null, "no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]

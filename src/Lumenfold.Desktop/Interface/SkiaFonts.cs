@@ -56,23 +56,26 @@ internal sealed class SkiaFonts : ITextMeasurer, IDisposable
         if (glyphs.TryGetValue((character, weight), out var known))
             return known;
 
-        var font = FontOf(family, weight);
-        if (!font.ContainsGlyph(character.Value) && SKFontManager.Default.MatchCharacter(character.Value) is { } fallback)
-            font = FontOf(fallback.FamilyName, weight);
+        using var style = StyleOf(weight);
+        var font = FontOf(family, weight, () => SKTypeface.FromFamilyName(family, style) ?? SKTypeface.Default);
+
+        // The face that matched is used as it is: a system's own fallback fonts cannot always be found again by name.
+        if (!font.ContainsGlyph(character.Value)
+            && SKFontManager.Default.MatchCharacter(family, style, bcp47: null, character.Value) is { } fallback)
+            font = FontOf(fallback.FamilyName, weight, () => fallback);
 
         font.Size = MeasuringSize;
         ushort id = font.GetGlyph(character.Value);
         return glyphs[(character, weight)] = new Glyph(font, id, font.MeasureText([id]) / MeasuringSize);
     }
 
-    private SKFont FontOf(string name, FontWeight weight)
+    private SKFont FontOf(string name, FontWeight weight, Func<SKTypeface> findFace)
     {
         if (fonts.TryGetValue((name, weight), out var known))
             return known;
 
         // Without hinting a glyph has the same proportions at every size, so one measurement serves all.
-        using var style = StyleOf(weight);
-        return fonts[(name, weight)] = new SKFont(SKTypeface.FromFamilyName(name, style) ?? SKTypeface.Default)
+        return fonts[(name, weight)] = new SKFont(findFace())
         {
             Hinting = SKFontHinting.None,
             LinearMetrics = true,

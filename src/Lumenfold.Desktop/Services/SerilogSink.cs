@@ -8,7 +8,7 @@ using Serilog.Parsing;
 namespace Lumenfold.Desktop;
 
 /// <summary>Writes the log to standard output, and the latest run's to a file in the user folder.</summary>
-/// <remarks>The writing is done on a thread of its own: a terminal or a busy disk can hold up a line for longer than a frame.</remarks>
+/// <remarks>It writes on a thread of its own: a terminal or a busy disk can hold up a line for longer than a frame.</remarks>
 internal sealed class SerilogSink : ILogSink, IDisposable
 {
     private const string FileName = "lumenfold.log";
@@ -34,7 +34,7 @@ internal sealed class SerilogSink : ILogSink, IDisposable
         logger = configuration.CreateLogger();
         writer = new Thread(WriteWaitingLines) { Name = "Log", IsBackground = true };
         writer.Start();
-        AppDomain.CurrentDomain.UnhandledException += (_, _) => Dispose();
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => WriteLastWords(crash.ExceptionObject);
         if (fault is not null)
             Write(LogLevel.Warning, $"The log is not kept in {file}: {fault}");
     }
@@ -79,6 +79,13 @@ internal sealed class SerilogSink : ILogSink, IDisposable
         {
             return exception.Message;
         }
+    }
+
+    // The runtime reports a crash on the terminal only, which a player may not have.
+    private void WriteLastWords(object exception)
+    {
+        Write(LogLevel.Error, $"The game has crashed: {exception}");
+        Dispose();
     }
 
     private void WriteWaitingLines()

@@ -8,12 +8,13 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
 {
     private const float StandardDotsPerInch = 96;
 
-    // A window can take any size, however few modes its screen reports.
-    private static readonly (int Width, int Height)[] CommonSizes =
-        [(960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
+    // SDL forgets a size that is asked for in full screen, so it is kept here until there is a window to give it to.
+    private (int Width, int Height)? sizeOnReturn;
 
     public SdlWindow(string title)
     {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+
         // The host takes the signals itself. And left to choose, SDL would run unseen on a machine without a display.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (OperatingSystem.IsLinux())
@@ -26,7 +27,8 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(title, 1280, 720, flags);
+        var (width, height) = new SdlScreen(SDL_GetPrimaryDisplay()).FirstWindowSize;
+        Handle = SDL_CreateWindow(title, width, height, flags);
         if (Handle is null)
             throw GlContext.Unavailable();
 
@@ -50,24 +52,7 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
 
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
-    public IReadOnlyList<Resolution> Resolutions
-    {
-        get
-        {
-            var desktop = *SDL_GetDesktopDisplayMode(Screen);
-            var largest = ResolutionOf(desktop);
-            List<Resolution> found = [largest with { Width = Width, Height = Height }, largest];
-            found.AddRange(CommonSizes
-                .Where(size => size.Width <= largest.Width && size.Height <= largest.Height)
-                .Select(size => largest with { Width = size.Width, Height = size.Height }));
-
-            using var modes = SDL_GetFullscreenDisplayModes(Screen);
-            for (int i = 0; i < modes?.Count; i++)
-                found.Add(ResolutionOf(modes[i]));
-
-            return [.. found.DistinctBy(size => (size.Width, size.Height)).OrderBy(size => (size.Width, size.Height))];
-        }
-    }
+    public IReadOnlyList<Resolution> Resolutions => Screen.ResolutionsBeside(Width, Height);
 
     public bool Fullscreen
     {
@@ -76,6 +61,13 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         {
             SDL_SetWindowFullscreen(Handle, value);
             Settle();
+            if (value || sizeOnReturn is not var (width, height))
+                return;
+
+            // Without a mode of its own, the next full screen covers the desktop as it is.
+            sizeOnReturn = null;
+            SDL_SetWindowFullscreenMode(Handle, null);
+            Resize(width, height);
         }
     }
 
@@ -89,19 +81,31 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
 
     public int TargetFrameRate { get; set; } = 60;
 
-    private SDL_DisplayID Screen => SDL_GetDisplayForWindow(Handle);
+    private SdlScreen Screen => new(SDL_GetDisplayForWindow(Handle));
+
+    /// <summary>Waits until the player has dismissed it. It needs no window, and no graphics driver.</summary>
+    public static void ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window: null);
 
     public void Resize(int width, int height)
     {
+        if ((width, height) == (Width, Height))
+            return;
+
         if (Fullscreen)
         {
-            // Without a mode of its own, a full-screen window covers the desktop as it is.
             SDL_DisplayMode mode;
-            bool found = SDL_GetClosestFullscreenDisplayMode(Screen, width, height, 0, true, &mode);
-            SDL_SetWindowFullscreenMode(Handle, found ? &mode : null);
+            SDL_SetWindowFullscreenMode(Handle, Screen.TryFindMode(width, height, &mode) ? &mode : null);
+            sizeOnReturn = (width, height);
+        }
+        else
+        {
+            // A maximised window takes no size.
+            SDL_RestoreWindow(Handle);
+            SDL_SyncWindow(Handle);
+            SDL_SetWindowSize(Handle, (int)MathF.Round(width / PixelDensity), (int)MathF.Round(height / PixelDensity));
         }
 
-        SDL_SetWindowSize(Handle, (int)MathF.Round(width / PixelDensity), (int)MathF.Round(height / PixelDensity));
         Settle();
     }
 
@@ -117,11 +121,6 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         SDL_Quit();
     }
 
-    private static Resolution ResolutionOf(SDL_DisplayMode mode) => new(
-        (int)(mode.w * mode.pixel_density),
-        (int)(mode.h * mode.pixel_density),
-        mode.refresh_rate > 0 ? (int)MathF.Round(mode.refresh_rate) : 60);
-
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;
 
     private void Settle()
@@ -135,8 +134,6 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
-
-        var mode = SDL_GetCurrentDisplayMode(Screen);
-        RefreshRate = mode is null ? 0 : mode->refresh_rate;
+        RefreshRate = Screen.RefreshRate;
     }
 }

@@ -30,6 +30,9 @@ internal sealed class DrawingHost : IDisposable
         host.RunFrames();
         var picture = new Picture(width, height);
         Host.Platform.Graphics.Capture(picture);
+
+        // Software GL often draws the right picture in spite of an error. Other drivers do not.
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, context.Gl.GetError());
         return picture;
     }
 

@@ -14,12 +14,15 @@ public sealed class GameProcess : IDisposable
     /// <param name="files">Texts to put into the user folder first, by path.</param>
     /// <param name="environment">Variables to set, or with null to remove.</param>
     public GameProcess(
-        Dictionary<string, string>? files = null, Dictionary<string, string?>? environment = null, string[]? arguments = null)
+        Dictionary<string, string>? files = null,
+        Dictionary<string, string?>? environment = null,
+        VirtualScreen? screen = null)
     {
+        Screen = screen ?? new VirtualScreen();
         foreach (var (path, text) in files ?? [])
             home.Write(Path.Combine("Lumenfold", path), text);
 
-        var command = new ProcessStartInfo(Executable, arguments ?? [])
+        var command = new ProcessStartInfo(Executable)
         {
             WorkingDirectory = home.Root,
             RedirectStandardOutput = true,
@@ -43,7 +46,7 @@ public sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public VirtualScreen Screen { get; } = new();
+    public VirtualScreen Screen { get; }
 
     public int Id => process.Id;
 

@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 
 namespace Lumenfold.Window.Tests;
 
-/// <summary>An X server of the test's own, as large as the game's window.</summary>
+/// <summary>An X server of the test's own: as large as the game's window, unless it is given a size.</summary>
 public sealed partial class VirtualScreen : IDisposable
 {
     private const string Xlib = "libX11.so.6";
@@ -13,11 +13,11 @@ public sealed partial class VirtualScreen : IDisposable
     private readonly TempFolder folder = new();
     private readonly Process server;
 
-    public VirtualScreen()
+    public VirtualScreen(string size = "1280x720")
     {
         // The server picks a free display, and names it once it is ready.
         server = Process.Start(new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder.Root, "-nocursor", "-noreset"])
+            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", "-fbdir", folder.Root, "-nocursor", "-noreset"])
         {
             RedirectStandardOutput = true,
         })!;

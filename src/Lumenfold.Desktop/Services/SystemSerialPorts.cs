@@ -3,7 +3,7 @@ using System.IO.Ports;
 namespace Lumenfold.Desktop;
 
 /// <summary>The operating system's serial ports.</summary>
-public sealed class SystemSerialPorts : ISerialPorts
+internal sealed class SystemSerialPorts : ISerialPorts
 {
     public Stream Open(string name, int baudRate)
     {
