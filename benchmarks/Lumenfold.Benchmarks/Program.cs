@@ -1,9 +1,12 @@
 using Lumenfold.Benchmarks;
 
 // dotnet run -c Release --project benchmarks/Lumenfold.Benchmarks [part of a benchmark's name ...]
+// With --record instead, all of them run, and the table replaces the one in docs/performance.md.
+bool record = args is ["--record"];
+string[] parts = record ? [] : args;
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
-    .Where(type => args.Length == 0 || args.Any(part => type.Name.Contains(part, StringComparison.OrdinalIgnoreCase)))
+    .Where(type => parts.Length == 0 || parts.Any(part => type.Name.Contains(part, StringComparison.OrdinalIgnoreCase)))
     .OrderBy(type => type.Name)
     .ToList();
 
@@ -13,16 +16,11 @@ if (benchmarks.Count == 0)
     return 2;
 }
 
-bool allMet = true;
-PrintRow("figure", "target", "result");
-PrintRow("---", "---", "---");
+var table = new Table();
 foreach (var figure in benchmarks.SelectMany(type => ((IBenchmark)Activator.CreateInstance(type)!).Run()))
-{
-    PrintRow(figure.Name, figure.Target, figure.IsMet ? figure.Result : $"{figure.Result} MISSED");
-    allMet &= figure.IsMet;
-}
+    table.Add(figure);
 
-return allMet ? 0 : 1;
+if (record)
+    table.RecordIn(Repository.PathOf("docs/performance.md"));
 
-static void PrintRow(string name, string target, string result) =>
-    Console.WriteLine($"| {name,-84} | {target,-18} | {result,-20} |");
+return table.Misses == 0 ? 0 : 1;

@@ -47,6 +47,7 @@ internal sealed class DesktopHost : IDisposable
             Arguments = arguments,
         }));
 
+        Host.Scenes.OnSceneChanged.Add(AgeNewScene);
         foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
             Own(PosixSignalRegistration.Create(signal, QuitOnSignal));
     }
@@ -60,9 +61,6 @@ internal sealed class DesktopHost : IDisposable
             PumpEvents();
             host.RunFrame();
             context.Present();
-            if (Time.FrameCount == Host.Scenes.ActiveSinceFrame)
-                AgeNewScene();
-
             pacer.WaitForNextFrame(window.TargetFrameRate, window.RefreshRate);
         }
 
@@ -78,8 +76,8 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Moves what a scene has built to the oldest generation, or the first collections in play would have to.</summary>
     private static void AgeNewScene()
     {
-        for (int generation = 0; generation < GC.MaxGeneration; generation++)
-            GC.Collect(generation);
+        for (int step = 0; step < GC.MaxGeneration; step++)
+            GC.Collect();
     }
 
     private unsafe void PumpEvents()

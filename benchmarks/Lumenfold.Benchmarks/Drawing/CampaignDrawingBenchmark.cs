@@ -6,10 +6,14 @@ internal sealed class CampaignDrawingBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var bench = new DrawingBench();
-        (string Level, double Time, double BareTime) heaviest = default;
+        List<(string Level, double Time, double Ratio)> views = [];
         foreach (string file in ContentPackage.Shipped.List(LevelDataHandler.LevelDataFolderPath, "*.json"))
         {
+            // The title level is only ever seen behind a menu, and is measured with those.
             string id = Path.GetFileNameWithoutExtension(file);
+            if (id == LevelIds.Title)
+                continue;
+
             using var game = TestGame.Playing(id, adjust: bench.Adjust);
             game.RunBeats(2);
 
@@ -23,8 +27,7 @@ internal sealed class CampaignDrawingBenchmark : IBenchmark
             camera.Position = spot;
             var bare = new BareCubes(bench.Context.Gl, Host.Rendering.BuildDrawLists()[0]);
             double[] times = bench.Time(bench.Draw, bare.Draw);
-            if (times[0] > heaviest.Time)
-                heaviest = (id, times[0], times[1]);
+            views.Add((id, times[0], times[0] / times[1]));
 
             yield return bench.WholeFrame($"A frame of {id}, {bare.Count} things in sight", () =>
             {
@@ -33,8 +36,9 @@ internal sealed class CampaignDrawingBenchmark : IBenchmark
             });
         }
 
-        yield return Figure.AtMost(
-            $"The heaviest view ({heaviest.Level}) against a bare draw", 1.5, heaviest.Time / heaviest.BareTime, "times");
+        var (heaviest, worst) = (views.MaxBy(view => view.Time), views.MaxBy(view => view.Ratio));
+        yield return Figure.AtMost($"The heaviest view ({heaviest.Level}) against a bare draw", 1.5, heaviest.Ratio, "times");
+        yield return Figure.Note($"  the view that compares worst ({worst.Level})", worst.Ratio, "times");
     }
 
     private static int InstancesInSight()

@@ -11,7 +11,7 @@ namespace Lumenfold.Benchmarks;
 /// </summary>
 internal sealed class DrawingBench : IDisposable
 {
-    private const int Frames = 90;
+    private const int Frames = 60;
 
     private readonly SdlWindow window;
     private readonly SkiaFonts fonts = new();

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Lumenfold.Benchmarks;
 
-/// <summary>Start-up, level changes and memory, in fresh processes: of the published build, and of what dotnet run starts.</summary>
+/// <summary>Start-up, level changes and memory, in fresh processes: of the published build, and of the plain one.</summary>
 internal sealed class ExecutableBenchmark : IBenchmark
 {
     private const int Starts = 5;
@@ -14,7 +14,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
             yield break;
 
         string published = Publish();
-        yield return Figure.AtMost("Published build: from process start to the title screen", 1.5, SecondsToTitle(published), "s");
+        yield return Figure.AtMost("Published build: process start to title screen", 1.5, SecondsToTitle(published), "s");
         using (var game = new WatchedGame(published))
         {
             foreach (var figure in LevelChanges(game).Concat(Memory(game)))
@@ -22,7 +22,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
         }
 
         string built = AppContext.BaseDirectory;
-        yield return Figure.Note("Plain build: from process start to the title screen", SecondsToTitle(built), "s");
+        yield return Figure.Note("Plain build: process start to title screen", SecondsToTitle(built), "s");
         using (var game = new WatchedGame(built))
         {
             foreach (var figure in LevelChanges(game))

@@ -17,6 +17,9 @@ internal sealed class Tourist : Component
 
     private static GameManager Game => GameManager.Instance;
 
+    private static bool IsCalm =>
+        Game is { IsLoadingLevel: false, IsCreatingLevel: false, ActiveLevelObjectHandler.IsAssembled: true };
+
     protected override void OnFirstFrame() => StartRoutine(Tour());
 
     protected override void OnFrame()
@@ -25,7 +28,8 @@ internal sealed class Tourist : Component
             longest = (Math.Max(longest.Game, Host.LastFrameCost), Math.Max(longest.Whole, Time.UnscaledDelta));
     }
 
-    private static void Tell(Reading reading, double value = 0) => Console.WriteLine($"{Mark}{reading} {NumberText.Write((float)value)}");
+    private static void Tell(Reading reading, double value = 0) =>
+        Console.WriteLine($"{Mark}{reading} {NumberText.Write((float)value)}");
 
     /// <summary>The current level's way on: in the hub, the first portal to a level not yet beaten.</summary>
     private static LevelFinishTrigger NextExit() => Game.ActiveLevelObjectHandler!.AllLevelObjects
@@ -38,7 +42,7 @@ internal sealed class Tourist : Component
     private static IEnumerable<Wait> UntilAtRest()
     {
         // Once a level stands, the last one is deleted and its neighbours are built, one after another.
-        for (int calm = 0; calm < 4; calm = Game is { IsCreatingLevel: false, ActiveLevelObjectHandler.IsAssembled: true } ? calm + 1 : 0)
+        for (int calmFrames = 0; calmFrames < 4; calmFrames = IsCalm ? calmFrames + 1 : 0)
             yield return Wait.NextFrame;
     }
 

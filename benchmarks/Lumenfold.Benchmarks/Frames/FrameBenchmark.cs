@@ -9,7 +9,7 @@ internal sealed class FrameBenchmark : IBenchmark
     private const int Beats = 200;
 
     // Timelines of two frames are the dearest: every one of their blocks comes or goes on every beat.
-    private static readonly string Level = "unmerged\nmap at=-3,0,0\n  S#\n" + string.Concat(Enumerable.Range(0, 4).Select(i => $"""
+    private static readonly string Timelines = string.Concat(Enumerable.Range(0, 4).Select(i => $"""
         timeline t{i}
         put 0,0,{25 * i}..49,0,{25 * i + 24} ground #.
         put 50,0,{25 * i}..99,0,{25 * i + 24} {(i % 2 == 0 ? "ground" : "spike")} .#
@@ -18,7 +18,7 @@ internal sealed class FrameBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        using var game = TestGame.Playing(Sketch.Parse(Level));
+        using var game = TestGame.Playing(Sketch.Parse($"unmerged\nmap at=-3,0,0\n  S#\n{Timelines}"));
         HeadlessGamepad[] gamepads = [.. Enumerable.Range(0, 4).Select(_ => game.Headless.Input.PlugGamepad())];
         for (int player = 1; player < gamepads.Length; player++)
             PlayerManager.Instance.AddPlayer(player);
@@ -32,7 +32,7 @@ internal sealed class FrameBenchmark : IBenchmark
         steps = 0;
         var (all, onBeat) = Play(game, gamepads);
         if (steps < gamepads.Length * (Beats - 1) || game.Deaths > 0)
-            throw new InvalidOperationException($"The figures took {steps} steps in {Beats} beats, and died {game.Deaths} times.");
+            throw new InvalidOperationException($"{Beats} beats brought {steps} steps and {game.Deaths} deaths.");
 
         return
         [

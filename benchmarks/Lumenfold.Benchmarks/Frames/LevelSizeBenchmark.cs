@@ -26,7 +26,13 @@ internal sealed class LevelSizeBenchmark : IBenchmark
 
     private static (OrderedDictionary<string, double> Costs, long Bytes) Measure(int width, int depth)
     {
-        using var game = TestGame.Playing(Sketch.Parse($"unmerged\nmap at=-1,0,0\n  S\ntimeline floor\nput 0,0,0..{width - 1},0,{depth - 1} ground"));
+        using var game = TestGame.Playing(Sketch.Parse($"""
+            unmerged
+            map at=-1,0,0
+              S
+            timeline floor
+            put 0,0,0..{width - 1},0,{depth - 1} ground
+            """));
         var (origin, found) = (game.Level.Transform.Position, new List<Collider>());
         var (quiet, bytes) = QuietFrames(game);
         return (new()

@@ -10,6 +10,9 @@ public sealed class SceneManager
 
     internal SceneManager(IReadOnlyList<Scene> scenes) => (this.scenes, Active) = (scenes, scenes[0]);
 
+    /// <summary>A loaded scene has taken over and its objects are made, but none has had a frame yet.</summary>
+    public Signal OnSceneChanged { get; } = new();
+
     public Scene Active { get; private set; }
 
     /// <summary>The <see cref="Time.FrameCount"/> at which the active scene came in.</summary>
@@ -81,6 +84,7 @@ public sealed class SceneManager
             DestroyRoots(static root => !root.SurvivesSceneChange);
             Activate(pending.Scene, pending.Roots);
             pending.Progress = 1;
+            OnSceneChanged.Raise();
         }
     }
 

@@ -36,10 +36,14 @@ public static class MainScene
             currentLevelConnectionSheet = Sheets.Campaign,
             showcaseConnectionSheets = [Sheets.Showcase],
             FlagMappings = CampaignFlags(),
-            newObjectsPerFrame = 200,
             levelBlocks = LevelBlocks.Instance!,
-            levelEditorConfig = EditorSetup.Config(),
             levelParentTemplate = new Template<LevelObjectHandler>(LevelRoot),
+            levelEditorConfig = EditorSetup.Config(),
+
+            // Making a block is dear: most are made at start-up, and the rest in portions that fit into a frame.
+            // A replay has no frames to keep smooth, and starts sooner without the stock.
+            objectPoolMobileFactor = Host.Platform.ReplaySeed is null ? 1 : 0.05f,
+            newObjectsPerFrame = 200,
         });
 
     /// <summary>Each level sets a flag named after it, above its exit.</summary>

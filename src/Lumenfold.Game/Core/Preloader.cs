@@ -34,6 +34,7 @@ public sealed class Preloader : Component
         }
 
         LevelDataHandler.LoadAllLevelDataInThread();
+        Worker.Start("Save rehearsal", SaveData.Rehearse);
     }
 
     protected override void OnFrame()

@@ -9,11 +9,11 @@ public static partial class BlockCatalogue
     [
         Block(BlockType.Crystal, "Crystal", SceneryCategory, BlockLooks.Crystal),
         Block(BlockType.Equalizer, "Equalizer", SceneryCategory, BlockLooks.Equalizer),
-        Block(BlockType.DanceFloor, "Dance Floor", SceneryCategory, () => BlockLooks.DanceFloor().Solid(), expected: 20),
-        Block(BlockType.Star, "Star", SceneryCategory, BlockLooks.Star, expected: 20),
+        Block(BlockType.DanceFloor, "Dance Floor", SceneryCategory, () => BlockLooks.DanceFloor().Solid(), expected: 250),
+        Block(BlockType.Star, "Star", SceneryCategory, BlockLooks.Star, expected: 250),
         Block(BlockType.Tree, "Tree", SceneryCategory, () => BlockLooks.Tree().Solid()),
-        Block(BlockType.Flowers, "Flowers", SceneryCategory, BlockLooks.Flowers),
-        Block(BlockType.Cloud, "Cloud", SceneryCategory, BlockLooks.Cloud),
-        Block(BlockType.Cascade, "Cascade", SceneryCategory, BlockLooks.Cascade),
+        Block(BlockType.Flowers, "Flowers", SceneryCategory, BlockLooks.Flowers, expected: 900),
+        Block(BlockType.Cloud, "Cloud", SceneryCategory, BlockLooks.Cloud, expected: 100),
+        Block(BlockType.Cascade, "Cascade", SceneryCategory, BlockLooks.Cascade, expected: 300),
     ];
 }

@@ -7,7 +7,7 @@ public static partial class BlockCatalogue
 
     private static Entry[] SoundBlocks() =>
     [
-        Block(BlockType.SoundPad, "Sound Pad", SoundCategory, SoundPad),
+        Block(BlockType.SoundPad, "Sound Pad", SoundCategory, SoundPad, expected: 450),
         Block(BlockType.SoundOnShow, "Sound On Show", SoundCategory, () => Unseen(new OneShotOnEnable())),
         Block(BlockType.SoundOnTouch, "Sound On Touch", SoundCategory, () => Unseen(new TriggerAudioOneShot()).Passable()),
         Block(BlockType.MusicParameter, "Music Parameter", SoundCategory,

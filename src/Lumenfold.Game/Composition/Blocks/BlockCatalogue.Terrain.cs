@@ -7,9 +7,9 @@ public static partial class BlockCatalogue
 
     private static Entry[] Terrain() =>
     [
-        Block(BlockType.Ground, "Ground", TerrainCategory, Ground, expected: 2000),
-        Block(BlockType.Spike, "Spikes", TerrainCategory, Spike, expected: 400),
-        Block(BlockType.JumpPad, "Jump Pad", TerrainCategory, JumpPad, expected: 60),
+        Block(BlockType.Ground, "Ground", TerrainCategory, Ground, expected: 4000),
+        Block(BlockType.Spike, "Spikes", TerrainCategory, Spike, expected: 900),
+        Block(BlockType.JumpPad, "Jump Pad", TerrainCategory, JumpPad, expected: 150),
         Block(BlockType.Checkpoint, "Checkpoint", TerrainCategory, Checkpoint, expected: 20),
         Block(BlockType.Exit, "Exit", TerrainCategory, Exit, expected: 20),
         Block(BlockType.StateSwitch, "State Switch", TerrainCategory, StateSwitch),
@@ -17,7 +17,7 @@ public static partial class BlockCatalogue
         Block(BlockType.TimelineOff, "Timeline Off", TerrainCategory, TimelineOff),
         Block(BlockType.TimelineToggle, "Timeline Toggle", TerrainCategory, TimelineToggle),
         Block(BlockType.Crumble, "Crumbling Ground", TerrainCategory, Crumble),
-        Block(BlockType.Pickup, "Pickup", TerrainCategory, Pickup, expected: 20),
+        Block(BlockType.Pickup, "Pickup", TerrainCategory, Pickup, expected: 80),
     ];
 
     private static SceneObject Ground() => BlockLooks.Ground().Solid().With(new GroundLevelObject());

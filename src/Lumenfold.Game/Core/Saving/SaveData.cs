@@ -40,6 +40,9 @@ public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>
         }
     }
 
+    /// <summary>Writes a sample to nowhere: a run's first writing takes longer than the first exit can spare.</summary>
+    public static void Rehearse() => RecordJson.Write(new SaveData { levelSaveData = [new(), new()], Flags = [new(), new()] });
+
     /// <returns>Whether the save file now holds this record.</returns>
     public bool Save() => Save(SaveDataHandler.SaveDataFilename);
 
