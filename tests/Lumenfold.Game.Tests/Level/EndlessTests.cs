@@ -29,6 +29,7 @@ public sealed class EndlessTests
         }
 
         Assert.Equal((game.Level.levelData.levelStates.Count - 1, blocks), (visited.Count, game.Level.AllLevelObjects.Count));
+        Assert.True(visited.Count >= 12);
     }
 
     [Fact]

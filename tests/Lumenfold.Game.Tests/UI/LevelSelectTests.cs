@@ -135,7 +135,8 @@ public sealed class LevelSelectTests
         using var game = TestGame.AtTitle();
         var dark = LevelDataHandler.GetLevelData("lantern")!;
         dark.darkPaletteName = "Fernlight_night";
-        dark.serializedLevelObjects = Sketch.Parse("S = ground start + dark-mode-size 380 up=1\nmap\n S #").serializedLevelObjects;
+        dark.serializedLevelObjects =
+            Sketch.Parse("S = ground start + dark-mode-size 380 up=1\nmap\n S #").serializedLevelObjects;
         dark.anchorPoint = Vector3.Zero;
         SaveDataHandler.GetLevelSaveData("syncopate").wasBeaten = true;
         game.Choose("Level Select");

@@ -24,7 +24,9 @@ public sealed class TitleAndPauseTests
         game.Choose("New Game");
         game.Choose("Yes");
         game.RunUntilSettled();
-        Assert.Equal((GameState.playing, Sheets.Campaign.NewLevelId, null), (game.Manager.CurrentState, game.Manager.CurrentLevelId, game.TopMenu));
+        Assert.Equal(
+            (GameState.playing, Sheets.Campaign.NewLevelId, null),
+            (game.Manager.CurrentState, game.Manager.CurrentLevelId, game.TopMenu));
         Assert.Equal([GameplayFlag.TempoModeUnlocked, GameplayFlag.TempoModeShown], SaveDataHandler.saveData.FlagsDict.Keys);
     }
 
@@ -70,7 +72,9 @@ public sealed class TitleAndPauseTests
         int beats = game.Beats;
         game.Press(Key.Right);
         game.RunSeconds(2);
-        Assert.Equal((GameState.paused, beats, Vector3.Up), (game.Manager.CurrentState, game.Beats, game.Figure.Transform.Position));
+        Assert.Equal(
+            (GameState.paused, beats, Vector3.Up),
+            (game.Manager.CurrentState, game.Beats, game.Figure.Transform.Position));
         game.AssertTextsFit();
 
         game.Back();
@@ -149,7 +153,8 @@ public sealed class TitleAndPauseTests
         {
             game.RunUntilSettled();
             Assert.Equal(level.id, game.Manager.CurrentLevelId);
-            LevelFinishTrigger.OnLevelFinishTrigger.Raise(level.id, game.Level.Object.GetInChildren<LevelFinishTrigger>(includeInactive: true)!);
+            var exit = game.Level.Object.GetInChildren<LevelFinishTrigger>(includeInactive: true)!;
+            LevelFinishTrigger.OnLevelFinishTrigger.Raise(level.id, exit);
         }
 
         Assert.IsType<TextInputMenu>(game.TopMenu);

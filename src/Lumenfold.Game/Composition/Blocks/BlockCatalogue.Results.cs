@@ -19,7 +19,7 @@ public static partial class BlockCatalogue
         Result(BlockType.LevelStats, "Level Results",
             () => Plaque(new LevelStatsLabelTrigger { positionOffset = Vector3.Up * 2.2f })),
         Result(BlockType.TotalStats, "Best Times",
-            () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(3.8f, -3, 0) })),
+            () => Plaque(new TotalStatsLabelTrigger { positionOffset = new(3.45f, -2.9f, 0) })),
         Result(BlockType.LastLevelName, "Last Level: Name", () => Plaque(Statistic.LevelName, Source.PreviousLevel)),
         Result(BlockType.LastLevelTime, "Last Level: Time", () => Plaque(Statistic.CompletionTime, Source.PreviousLevel)),
         Result(BlockType.LastLevelPrecision, "Last Level: Precision",

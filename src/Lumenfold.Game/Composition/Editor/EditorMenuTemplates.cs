@@ -15,7 +15,7 @@ public static class EditorMenuTemplates
                 Entry("EDITOR_RESUME").With(new CloseParentMenuButton()),
                 Entry("EDITOR_SAVE").With(new LevelEditorSaveLevelButton()),
                 Entry("EDITOR_LOAD").With(new LevelEditorOpenLoadLevelMenuButton()),
-                Entry("EDITOR_NEW").With(new CreateNewLevelButton()),
+                Entry("EDITOR_NEW").With(new CreateNewLevelButton { closeAfterAction = true }),
                 Entry("EDITOR_UPLOAD").With(new LevelEditorUploadLevelButton()),
                 Entry("EDITOR_QUIT").With(new QuitToMainMenuButton())).Spaced(4).As(out menu.buttonGroupParent),
             Note().Out(out menu.statusText),

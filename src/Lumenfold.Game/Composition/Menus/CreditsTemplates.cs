@@ -27,14 +27,16 @@ public static class CreditsTemplates
         };
         return Overlay(menu, menu.plates);
 
-        static SceneObject Plate(SceneObject content) => Box(Panel(content.Centred()).Sized(620, Extent.Fit).With(new MenuEntrance(new Vector2(0, -60))))
-            .Anchored(Anchors.Bottom, y: 48);
+        static SceneObject Plate(SceneObject content) =>
+            Box(Panel(content.Centred()).Sized(620, Extent.Fit).With(new MenuEntrance(new Vector2(0, -60))))
+                .Anchored(Anchors.Bottom, y: 48);
     }
 
     public static SceneObject Page() => Kit.Page(
         new CreditsMenuSimple(),
         "MENU_CREDITS",
-        List(Roll.Select(credit => Credit(credit).Padded(new Edges(0, 20)))).With(new ScrollViewAutoScroll { smoothStep = 0.15f }));
+        List(Roll.Select(credit => Credit(credit).Padded(new Edges(0, 20))))
+            .With(new ScrollViewAutoScroll { smoothStep = 0.15f }));
 
     private static SceneObject Credit((string Role, string Names) credit) =>
         Column(Caption(credit.Role).Tinted(Theme.Mint).Centred(), Paragraph(credit.Names, Theme.LeadType).Centred());

@@ -33,6 +33,7 @@ public static class DialogTemplates
     private static SceneObject SpellingKeys(InputField field)
     {
         return Row(
+            Icon(Icons.Gamepad, 28).Tinted(Theme.Muted).Padded(new Edges(0, 0, 8, 0)),
             Key(Icons.Left, MoveDirection.Left),
             Note("SPELL_REMOVE").Wide(),
             Key(Icons.Up, MoveDirection.Up),

@@ -74,6 +74,7 @@ public static class InterfaceTemplate
                 .Out(out button.image)
                 .Backed(Theme.Surface.WithAlpha(0.9f), Theme.Round)
                 .Anchored(Anchors.TopRight, -20, -20)
-                .With(button));
+                .With(button))
+            .Adjust<Canvas>(canvas => canvas.SortingOrder = 5);
     }
 }

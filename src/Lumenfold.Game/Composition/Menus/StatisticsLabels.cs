@@ -35,11 +35,12 @@ public static class StatisticsLabels
     private static SceneObject TimeEntry()
     {
         var entry = new CompletionTimeEntry();
-        return Line(Text(style: Theme.BodyType).Out(out entry.levelNameLabel), Value().Out(out entry.completionTimeLabel)).With(entry);
+        return Line(Text(style: Theme.BodyType).Out(out entry.levelNameLabel), Value().Out(out entry.completionTimeLabel))
+            .With(entry);
     }
 
     private static SceneObject Board(params IEnumerable<SceneObject> rows) =>
-        InWorld(Column(rows).Sized(330, Extent.Fit).Padded(new Edges(22, 16)).Backed(Theme.Ink.WithAlpha(0.92f), 16)).Anchored(Anchors.Bottom);
+        InWorld(Column(rows).Sized(330, Extent.Fit).Padded(new Edges(22, 16)).Backed(Theme.Ink, 16)).Anchored(Anchors.Bottom);
 
     private static SceneObject Line(SceneObject name, SceneObject value) => Row(name.Wide(), value);
 

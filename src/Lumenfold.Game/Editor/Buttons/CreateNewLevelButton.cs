@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>Drops the level being edited for a new one. The editor's menus close with the editor.</summary>
+/// <summary>Drops the level being edited for a new one.</summary>
 public sealed class CreateNewLevelButton : GenericButton
 {
     public bool askForConfirmation = true;
@@ -13,8 +13,11 @@ public sealed class CreateNewLevelButton : GenericButton
             CreateNewLevel();
     }
 
-    private static void CreateNewLevel()
+    private void CreateNewLevel()
     {
+        if (closeAfterAction && parentMenu is { } menu)
+            MenuManager.Instance.CloseMenu(menu);
+
         var game = GameManager.Instance;
         game.EditLevel(game.LevelEditorConfig.templateLevel, game.PlayerDropPoint, createNewLevelData: true);
         AudioManager.Instance.SetParameter(MusicParameters.TransitionFx, 0);

@@ -50,7 +50,8 @@ public sealed class PlayLevelConnectionSheetButton : GenericButton
         LevelDataHandler.LoadAllUGCLevelData();
 
         // One that cannot be built would strand the player at the exit before it.
-        var levels = LevelDataHandler.GetLevelDataByType(LevelData.LevelType.UserGenerated).FindAll(level => LevelDataCheck.FindFault(level) is null);
+        var levels = LevelDataHandler.GetLevelDataByType(LevelData.LevelType.UserGenerated)
+            .FindAll(level => LevelDataCheck.FindFault(level) is null);
         connectionSheet = new LevelConnectionSheet(tzone: false, levels);
         if (levels.Count == 0)
             UserNotificationHandler.Instance.Display("NOTICE_NO_USER_LEVELS", 3, true);

@@ -77,7 +77,8 @@ public sealed class MainMenu : Menu<MainMenu>
             Host.Selection.Select(continueButton.Object);
     }
 
-    protected override void OnEnable() => continueButton.Object.SetActive(!string.IsNullOrEmpty(SaveDataHandler.saveData.ContinueLevelId));
+    protected override void OnEnable() =>
+        continueButton.Object.SetActive(!string.IsNullOrEmpty(SaveDataHandler.saveData.ContinueLevelId));
 
     protected override void OnFrame()
     {
