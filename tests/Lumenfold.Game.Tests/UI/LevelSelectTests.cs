@@ -242,7 +242,7 @@ public sealed class LevelSelectTests
         Assert.IsType<LevelSelectByTagMenu>(game.TopMenu);
 
         game.Back();
-        SaveDataHandler.saveData.SetFlag(GameplayFlag.Beaten("carillon"));
+        SaveDataHandler.saveData.SetFlag(GameplayFlag.Beaten(Sheets.Showcase.GetLevels()[^1].id));
         SaveDataHandler.saveData.lastLevelVisitedId = "prism";
         LevelSelectByTagMenu.Show();
         game.Choose(tour);

@@ -31,6 +31,20 @@ public sealed class OptionsTests : MenuFixture
     }
 
     [Fact]
+    public void The_controls_open_over_the_options_and_give_their_camera_back()
+    {
+        Game.Choose("Controls");
+        Game.RunUntilMenusRest();
+        Assert.DoesNotContain("Language", Game.VisibleTexts);
+
+        Game.Back();
+        Game.RunUntilMenusRest();
+
+        Assert.Contains("Language", Game.VisibleTexts);
+        Assert.Equal("Controls", Game.FocusedText);
+    }
+
+    [Fact]
     public void Applied_video_settings_are_taken_back_unless_confirmed()
     {
         var before = Screen;
