@@ -73,7 +73,8 @@ public sealed partial class TestGame
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    private static List<MoveDirection>? RouteTo(Selectable target)
+    /// <summary>The arrow keys that lead from the focus to a control; null when none do.</summary>
+    public static List<MoveDirection>? RouteTo(Selectable target)
     {
         if (Host.Selection.Selected?.Get<Selectable>() is not { } start)
             return null;
