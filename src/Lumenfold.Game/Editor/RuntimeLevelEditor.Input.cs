@@ -45,7 +45,7 @@ public sealed partial class RuntimeLevelEditor
     private void ReadFrameAndToolbar()
     {
         CurrentFrame += this[Actions.SelectFrame].RepeatStep;
-        if (!this[Actions.Toolbar].WasPressed)
+        if (!this[Actions.Toolbar].WasPressed || Host.Selection.IsInputSpent)
             return;
 
         // Under a picker the toolbar is not the menu to close.

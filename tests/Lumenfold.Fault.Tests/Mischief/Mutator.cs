@@ -5,7 +5,8 @@ using System.Text.Json.Nodes;
 namespace Lumenfold.Fault.Tests;
 
 /// <summary>Damages a text as a failing disk would, or as somebody who knows its format might.</summary>
-internal sealed class Mutator(Trial trial)
+/// <param name="note">Is told of each change.</param>
+internal sealed class Mutator(Random random, Action<string> note)
 {
     private static readonly string[] OddNumbers =
     [
@@ -23,20 +24,18 @@ internal sealed class Mutator(Trial trial)
         "credits", "atrium", "transition-zone", MusicParameters.Progression, "level_index", new('W', 300), new('9', 5000),
     ];
 
-    private Random Random => trial.Random;
-
     /// <summary>The bytes of a JSON text with some of its values changed, or at times with plain noise in it.</summary>
     public byte[] Json(string json)
     {
-        if (Random.OneIn(5))
+        if (random.OneIn(5))
             return Noise(Encoding.UTF8.GetBytes(json));
 
         var root = JsonNode.Parse(json)!;
-        for (int changes = Random.Next(1, 9); changes > 0; changes--)
+        for (int changes = random.Next(1, 9); changes > 0; changes--)
         {
             // By key first, or a level's many blocks would draw every change.
             if (Descendants(root).GroupBy(KeyOf).ToList() is [_, ..] keys)
-                Change(Random.Pick<JsonNode>([.. Random.Pick(keys)]));
+                Change(random.Pick<JsonNode>([.. random.Pick(keys)]));
         }
 
         return Encoding.UTF8.GetBytes(root.ToJsonString());
@@ -46,10 +45,10 @@ internal sealed class Mutator(Trial trial)
     public string Pieces(string text, char separator)
     {
         List<string> pieces = [.. text.Split(separator)];
-        int place = Random.Next(pieces.Count);
-        Random.DoOneOf(
-            (4, () => pieces[place] = Random.Pick(OddNumbers)),
-            (3, () => pieces[place] = Random.Pick(OddTexts)),
+        int place = random.Next(pieces.Count);
+        random.DoOneOf(
+            (4, () => pieces[place] = random.Pick(OddNumbers)),
+            (3, () => pieces[place] = random.Pick(OddTexts)),
             (1, () => pieces.Insert(place, pieces[place])),
             (1, () => pieces.RemoveAt(place)));
         return string.Join(separator, pieces);
@@ -58,16 +57,16 @@ internal sealed class Mutator(Trial trial)
     public byte[] Noise(byte[] original)
     {
         List<byte> bytes = [.. original];
-        for (int changes = Random.Next(1, 4); changes > 0 && bytes.Count > 0; changes--)
+        for (int changes = random.Next(1, 4); changes > 0 && bytes.Count > 0; changes--)
         {
-            int place = Random.Next(bytes.Count);
-            int length = Random.Next(Math.Min(bytes.Count - place, 80) + 1);
-            Random.DoOneOf(
-                (3, () => bytes[place] ^= (byte)(1 << Random.Next(8))),
+            int place = random.Next(bytes.Count);
+            int length = random.Next(Math.Min(bytes.Count - place, 80) + 1);
+            random.DoOneOf(
+                (3, () => bytes[place] ^= (byte)(1 << random.Next(8))),
                 (1, () => bytes.RemoveRange(place, bytes.Count - place)),
                 (1, () => bytes.RemoveRange(place, length)),
                 (1, () => bytes.InsertRange(place, bytes.GetRange(place, length))),
-                (1, () => bytes.InsertRange(place, Encoding.UTF8.GetBytes(Random.Pick("\\ud800", "\0\0\0", new('[', 2000))))));
+                (1, () => bytes.InsertRange(place, Encoding.UTF8.GetBytes(random.Pick("\\ud800", "\0\0\0", new('[', 2000))))));
         }
 
         return [.. bytes];
@@ -84,27 +83,27 @@ internal sealed class Mutator(Trial trial)
     private void Change(JsonNode node)
     {
         string path = node.GetPath();
-        if (Random.OneIn(10))
+        if (random.OneIn(10))
         {
-            trial.Note($"{path} removed");
+            note($"{path} removed");
             _ = node.Parent is JsonArray array ? array.Remove(node) : node.Parent!.AsObject().Remove(node.GetPropertyName());
             return;
         }
 
-        var changed = (Random.OneIn(12) ? JsonValueKind.Undefined : node.GetValueKind()) switch
+        var changed = (random.OneIn(12) ? JsonValueKind.Undefined : node.GetValueKind()) switch
         {
-            JsonValueKind.Number => Random.OneIn(3) ? Random.Next(-1, 12) : JsonNode.Parse(Random.Pick(OddNumbers)),
+            JsonValueKind.Number => random.OneIn(3) ? random.Next(-1, 12) : JsonNode.Parse(random.Pick(OddNumbers)),
             JsonValueKind.String => Pieces((string)node!, '|'),
             JsonValueKind.True or JsonValueKind.False => !(bool)node,
             JsonValueKind.Array => Reshuffled(node.AsArray()),
             JsonValueKind.Object => new JsonObject(),
-            _ => JsonNode.Parse(Random.Pick(OddValues)),
+            _ => JsonNode.Parse(random.Pick(OddValues)),
         };
-        trial.Note($"{path} = {changed?.ToJsonString()}");
+        note($"{path} = {changed?.ToJsonString()}");
         node.ReplaceWith(changed);
     }
 
     /// <summary>Some entries are lost, and others come twice.</summary>
     private JsonArray Reshuffled(JsonArray array) =>
-        [.. Enumerable.Range(0, Random.Next(array.Count * 2)).Select(_ => array[Random.Next(array.Count)]?.DeepClone())];
+        [.. Enumerable.Range(0, random.Next(array.Count * 2)).Select(_ => array[random.Next(array.Count)]?.DeepClone())];
 }

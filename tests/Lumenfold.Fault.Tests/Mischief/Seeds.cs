@@ -18,7 +18,7 @@ internal static class Seeds
             try
             {
                 test(trial);
-                trial.Check();
+                trial.Finish();
             }
             catch (Exception failure)
             {

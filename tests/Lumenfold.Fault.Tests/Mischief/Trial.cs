@@ -5,7 +5,7 @@ internal sealed class Trial(int seed) : IDisposable
 {
     private const double LongestOddSpell = 2;
 
-    private readonly List<string> notes = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> notes = [];
     private TestGame? game;
     private double lastSound;
 
@@ -25,15 +25,20 @@ internal sealed class Trial(int seed) : IDisposable
     /// <summary>What was done to the game before it started, and the last lines of its log.</summary>
     public string Story => string.Join("\n", notes.Concat(game?.Log.Lines.TakeLast(30) ?? []).Select(Abridge));
 
-    public void Note(string note) => notes.Add(note);
+    public void Note(string note) => notes.Enqueue(note);
+
+    /// <summary>Puts a damaged copy of a JSON text into the user folder, and answers its bytes.</summary>
+    public byte[] Damage(string file, string json)
+    {
+        byte[] bytes = new Mutator(Random, change => Note($"{file}: {change}")).Json(json);
+        File.WriteAllBytes(Folder.Write(file, "")[file], bytes);
+        return bytes;
+    }
 
     /// <summary>Starts the game, or starts it anew, and waits for its prompt.</summary>
     public TestGame Start()
     {
-        if (game is not null)
-            Check();
-
-        Stop();
+        Finish();
         lastSound = 0;
         return game = TestGame.AtPrompt(Folder);
     }
@@ -60,6 +65,15 @@ internal sealed class Trial(int seed) : IDisposable
             lastSound = Time.Real;
         else if (Time.Real - lastSound > LongestOddSpell && Time.UnscaledDelta < 0.1)
             Assert.Fail($"{oddity} Menus: {string.Join(", ", MenuManager.Instance.Menus.Select(menu => menu.GetType().Name))}");
+    }
+
+    /// <summary>Ends the game, if it runs, and judges it one last time.</summary>
+    public void Finish()
+    {
+        if (game is not null)
+            Check();
+
+        Stop();
     }
 
     public void Dispose()

@@ -30,6 +30,9 @@ public class LoopbackServer : IDisposable
 
     public IReadOnlyList<HeardRequest> Requests => [.. requests];
 
+    /// <summary>Has the last word on every answer.</summary>
+    public Func<HeardRequest, Answer, Answer> Tamper { get; set; } = (_, answer) => answer;
+
     /// <summary>From now on, answers requests for a path like this.</summary>
     public void Override(string path, Answer answer) => overrides[path] = answer;
 
@@ -40,7 +43,9 @@ public class LoopbackServer : IDisposable
     /// <summary>Holds every answer back until <see cref="Release"/>, while the running game's clock goes on.</summary>
     public void Stall()
     {
-        stall = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (stall is not { Task.IsCompleted: false })
+            stall = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
         Host.Http.Lockstep = false;
     }
 
@@ -107,7 +112,7 @@ public class LoopbackServer : IDisposable
 
             Answer answer;
             lock (requests)
-                answer = overrides.GetValueOrDefault(request.Path) ?? Respond(request);
+                answer = Tamper(request, overrides.GetValueOrDefault(request.Path) ?? Respond(request));
 
             await Write(stream, answer);
         }

@@ -12,7 +12,7 @@ public sealed class SelectionSystem
 
     private readonly PointerTracker pointer;
     private SceneObject? selected;
-    private long spentFrame = -1;
+    private long lastSpentFrame = -1;
     private bool mayRepeat;
 
     internal SelectionSystem() => pointer = new PointerTracker(this);
@@ -27,7 +27,7 @@ public sealed class SelectionSystem
     public bool IsClick { get; private set; }
 
     /// <summary>Whether this frame's presses have had their effect already.</summary>
-    public bool IsInputSpent => spentFrame == Time.FrameCount;
+    public bool IsInputSpent => Time.FrameCount <= lastSpentFrame;
 
     /// <summary>Gives an object the focus, or with null takes it away.</summary>
     public void Select(SceneObject? target) => Select(target, byPointer: false);
@@ -40,9 +40,10 @@ public sealed class SelectionSystem
     }
 
     /// <summary>Keeps whatever is pressed now from acting on any element, until it is pressed anew.</summary>
-    public void SpendInput()
+    /// <param name="furtherFrames">For how many frames more new presses are spent too.</param>
+    public void SpendInput(int furtherFrames = 0)
     {
-        (spentFrame, mayRepeat) = (Time.FrameCount, false);
+        (lastSpentFrame, mayRepeat) = (Math.Max(lastSpentFrame, Time.FrameCount + furtherFrames), false);
         pointer.Forget();
     }
 

@@ -13,7 +13,7 @@ public static class DialogTemplates
             ProgressBar().Out(out menu.countdown),
             Row(
                 Button("MENU_NO", menu.OnNoPressed).Wide().Out(out menu.cancelButton),
-                Button("MENU_YES", menu.OnYesPressed).Wide().Out(out menu.confirmButton)));
+                Button("MENU_YES", menu.OnYesPressed).Wide().Out(out menu.confirmButton).As(out menu.firstSelected)));
     }
 
     public static SceneObject TextInput()

@@ -23,6 +23,7 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
     public void OnResumePressed()
     {
         GameManager.Instance.ResumeGame();
+        Host.Selection.SpendInput(furtherFrames: 1);
         After(Wait.NextFrame, Hide);
     }
 

@@ -54,10 +54,15 @@ public sealed partial class MenuManager
     /// <summary>Closes a menu some frames from now, or with a delay of 0 at once.</summary>
     public void CloseMenuDelayed(Menu menu, int frameDelay, bool preload = false)
     {
-        if (frameDelay > 0)
-            After(Wait.Frames(frameDelay), () => CloseMenu(menu, preload));
-        else
+        if (frameDelay <= 0)
+        {
             CloseMenu(menu, preload);
+            return;
+        }
+
+        // A press in the meantime could open another menu over this one, which would then stay for good.
+        Host.Selection.SpendInput(frameDelay);
+        After(Wait.Frames(frameDelay), () => CloseMenu(menu, preload));
     }
 
     private static void FocusFirstControl(Menu menu)

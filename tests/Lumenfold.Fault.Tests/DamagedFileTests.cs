@@ -1,0 +1,92 @@
+using System.Text.Json;
+
+namespace Lumenfold.Fault.Tests;
+
+/// <summary>The player's own files, damaged: the game starts, plays and keeps what it could not read.</summary>
+public sealed class DamagedFileTests
+{
+    [Fact]
+    public void The_save() => Seeds.Try(12, trial =>
+    {
+        byte[] damaged = trial.Damage(Originals.SaveFile, Originals.Save(beaten: trial.Random.OneIn(2)));
+        trial.Accepts = error => error.Contains("Could not read") || error.Contains("not found") || error.Contains("No LevelData");
+        var (game, monkey) = (trial.Start(), new Monkey(trial));
+        AssertKeptIfUnreadable(trial, Originals.SaveFile, damaged);
+        string[] flags = [.. SaveDataHandler.saveData.FlagsDict.Keys];
+
+        monkey.FindTheTitle();
+        if (game.VisibleTexts.Contains(Host.Localiser["MENU_CONTINUE"]))
+            game.Choose("MENU_CONTINUE");
+
+        monkey.Explore(10);
+        monkey.FindTheTitle();
+        Assert.True(SaveDataHandler.saveData.Save());
+        Assert.Subset(SaveData.Load(Originals.SaveFile)!.FlagsDict.Keys.ToHashSet(), flags.ToHashSet());
+        game.Choose("MENU_LEVEL_SELECT");
+        monkey.Romp(10);
+        monkey.FindTheTitle();
+    });
+
+    [Fact]
+    public void The_preferences() => Seeds.Try(12, trial =>
+    {
+        byte[] damaged = trial.Damage(Preferences.FileName, Originals.Preferences);
+        trial.Accepts = error => error.Contains("Could not read");
+        var (game, monkey) = (trial.Start(), new Monkey(trial));
+        AssertKeptIfUnreadable(trial, Preferences.FileName, damaged);
+
+        monkey.FindTheTitle();
+        game.Choose("MENU_NEW_GAME");
+        game.RunUntilSettled();
+        game.Headless.Audio.Recording = [];
+        game.Step(Key.Right);
+        Assert.All(game.Headless.Audio.Recording.Chunk(1000), samples => Assert.InRange(samples[0], -1, 1));
+        game.Headless.Audio.Recording = null;
+        monkey.Explore(5);
+        monkey.FindTheTitle();
+        game.Choose("MENU_OPTIONS");
+        monkey.Romp(10);
+        monkey.FindTheTitle();
+    });
+
+    [Fact]
+    public void The_settings() => Seeds.Try(12, trial =>
+    {
+        trial.StockService();
+        byte[] damaged = trial.Damage(GameSettings.FileName, Originals.Settings(trial.Service.Root));
+        if (NamesAnotherMachine(GameSettings.Load(new UserFolder(trial.Folder.Root))))
+            return;
+
+        trial.Accepts = _ => true;
+        var (game, monkey) = (trial.Start(), new Monkey(trial));
+
+        monkey.FindTheTitle();
+        game.Choose("MENU_NEW_GAME");
+        monkey.Explore(5);
+        monkey.FindTheTitle();
+        game.Choose("COMMUNITY_TITLE");
+        monkey.Romp(5);
+        monkey.FindTheTitle();
+        Assert.Equal(damaged, File.ReadAllBytes(trial.Folder[GameSettings.FileName]));
+    });
+
+    /// <summary>Damage may turn an address into a stranger's, whom no test should call.</summary>
+    private static bool NamesAnotherMachine(GameSettings settings) =>
+        new[] { settings.Service.Root, settings.Analytics.Root }
+            .Any(address => Uri.TryCreate(address, UriKind.Absolute, out var uri) && !uri.IsLoopback)
+        || new[] { settings.Udp.Ip, settings.Chat.Host }.Any(host => host is not ("" or "127.0.0.1") && host.Any(char.IsLetterOrDigit));
+
+    private static void AssertKeptIfUnreadable(Trial trial, string file, byte[] content)
+    {
+        string kept = trial.Folder[file + ".unreadable"];
+        Assert.Equal(content, File.ReadAllBytes(File.Exists(kept) ? kept : trial.Folder[file]));
+        try
+        {
+            using var parsed = JsonDocument.Parse(System.Text.Encoding.UTF8.GetString(content));
+        }
+        catch (JsonException)
+        {
+            Assert.True(File.Exists(kept), $"{file} is no JSON, and was not set aside.");
+        }
+    }
+}

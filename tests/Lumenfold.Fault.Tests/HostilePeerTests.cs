@@ -1,0 +1,85 @@
+using System.Text;
+
+namespace Lumenfold.Fault.Tests;
+
+public sealed class HostilePeerTests
+{
+    private static readonly string[] ChatLines =
+    [
+        "!join", "!join", "!leave", "!move r r u . l", "!move right down", "!bpm 10", "!bpm -10", "!remove 0 0 0", "!remove 1 0 0 1 2",
+    ];
+
+    [Fact]
+    public void A_level_service_that_garbles_fails_and_stalls() => Seeds.Try(8, trial =>
+    {
+        var (service, random) = (trial.Service, trial.Random);
+        trial.StockService();
+        for (int number = 0; number < 3; number++)
+            service.AddLevel($"Jumble {number}", "ada", RecordJson.Write(new UserLevelData(Originals.Jumble(trial))));
+
+        service.Settings.Save(new UserFolder(trial.Folder.Root));
+        service.Tamper = (request, answer) => Garble(trial, request, answer);
+        trial.Accepts = _ => true;
+        var (game, monkey) = (trial.Start(), new Monkey(trial));
+        for (int visit = 0; visit < 4; visit++)
+        {
+            monkey.FindTheTitle();
+            game.Choose("COMMUNITY_TITLE");
+            monkey.Romp(15, also: () => random.DoOneOf((1, service.Stall), (2, service.Release)));
+            service.Release();
+        }
+
+        monkey.FindTheTitle();
+        Assert.Contains(service.Requests, request => request.Path.StartsWith("levels/", StringComparison.Ordinal));
+    });
+
+    [Fact]
+    public void A_chat_that_says_anything_at_any_time() => Seeds.Try(6, trial =>
+    {
+        var (random, mutator) = (trial.Random, new Mutator(trial.Random, trial.Note));
+        var (game, monkey) = (trial.Start(), new Monkey(trial));
+        monkey.FindTheTitle();
+        game.Choose("COMMUNITY_TITLE");
+        game.Choose("COMMUNITY_CHAT_SANDBOX");
+        for (int round = 0; round < 40; round++)
+        {
+            Talk();
+            monkey.Explore(0.5);
+        }
+
+        Assert.NotEqual(0, game.Log.Count("Added Player_1"));
+        monkey.Romp(40, also: Talk);
+        monkey.FindTheTitle();
+
+        void Talk()
+        {
+            for (int count = random.Next(12); count > 0; count--)
+            {
+                string line = random.OneIn(2) ? random.Pick(ChatLines) : Placement();
+                random.DoOneOf(
+                    (6, () => { }),
+                    (3, () => line = mutator.Pieces(line, ' ')),
+                    (1, () => line = Encoding.UTF8.GetString(mutator.Noise(Encoding.UTF8.GetBytes(line)))));
+                Log.Info("> Chat: {0}", line);
+                game.Chat(random.OneIn(8) ? random.Pick(Mutator.OddTexts) : random.Pick("ada", "bob", "cy", "dee"), line);
+            }
+        }
+
+        string Placement() => $"!place {random.Next(67)} {random.Next(3)} {random.Next(2)} {random.Next(2)}"
+            + (random.OneIn(2) ? "" : $" {random.Next(3)} {random.Next(6)}");
+    });
+
+    private static Answer Garble(Trial trial, HeardRequest request, Answer answer)
+    {
+        // Requests overtake each other, so each draws its own lot.
+        int repeats = trial.Service.Requests.Count(earlier => earlier.Path == request.Path);
+        var random = new Random(request.Path.Aggregate(trial.Seed * 100 + repeats, (hash, letter) => hash * 31 + letter));
+        return random.Next(8) switch
+        {
+            0 => answer with { Status = random.Pick(204, 302, 401, 500) },
+            < 5 when answer.Body.Length > 0 =>
+                answer with { Body = Encoding.UTF8.GetString(new Mutator(random, note => trial.Note($"{request}: {note}")).Json(answer.Body)) },
+            _ => answer,
+        };
+    }
+}
