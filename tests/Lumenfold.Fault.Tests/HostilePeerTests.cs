@@ -37,6 +37,9 @@ public sealed class HostilePeerTests
     public void A_chat_that_says_anything_at_any_time() => Seeds.Try(6, trial =>
     {
         var (random, mutator) = (trial.Random, new Mutator(trial.Random, trial.Note));
+
+        // The chat may place a switch for a timeline or a state that the level lacks.
+        trial.Accepts = error => Trial.IsRefusedEdit(error) || error.Contains("timeline with ID") || error.Contains("Target state");
         var (game, monkey) = (trial.Start(), new Monkey(trial));
         monkey.FindTheTitle();
         game.Choose("COMMUNITY_TITLE");

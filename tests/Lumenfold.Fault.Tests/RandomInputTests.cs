@@ -12,6 +12,7 @@ public sealed class RandomInputTests(Xunit.Abstractions.ITestOutputHelper output
     public void An_hour_of_random_input_raises_no_error_and_always_leaves_a_way_to_the_title()
     {
         Dictionary<string, int> seen = [];
+        int uploads = 0;
         Seeds.Try(Runs, trial =>
         {
             CultureInfo.CurrentCulture = new CultureInfo(trial.Random.Pick("en-US", "de-DE", "tr-TR", "ar-SA"));
@@ -20,6 +21,7 @@ public sealed class RandomInputTests(Xunit.Abstractions.ITestOutputHelper output
             if (trial.Seed % 3 != 0)
                 trial.Folder.Write(Originals.SaveFile, Originals.Save(beaten: trial.Seed % 3 == 1));
 
+            trial.Accepts = Trial.IsRefusedEdit;
             trial.Start();
             var monkey = new Monkey(trial, seen);
             for (int romp = 0; romp < RompsInARun; romp++)
@@ -27,7 +29,10 @@ public sealed class RandomInputTests(Xunit.Abstractions.ITestOutputHelper output
                 monkey.Romp(SecondsInARomp);
                 monkey.FindTheTitle();
             }
+
+            uploads += trial.Service.Requests.Count(request => request is { Method: "PUT", Path: "levels" });
         });
+        output.WriteLine("UPLOADS " + uploads);
         output.WriteLine("SEEN " + string.Join("; ", seen.OrderBy(each => each.Key).Select(each => $"{each.Key}={each.Value}")));
     }
 }

@@ -24,7 +24,36 @@ internal sealed partial class Monkey
         (2, TypeText),
         (4, Resize),
         (1, Minimise),
+        (1, SaveAGifSlowly),
+        (8, Mash),
         (8, LetGo));
+
+    /// <summary>Presses that open, close and confirm, in every frame and several at once.</summary>
+    private void Mash()
+    {
+        for (int frames = Random.Next(2, 25); frames > 0; frames--)
+        {
+            for (int presses = Random.Next(3); presses > 0; presses--)
+                Random.DoOneOf((3, Back), (3, () => Tap(Key.Enter)), (3, Navigate), (2, () => Tap(Random.Pick(Key.Tab, Key.P, Key.H))));
+
+            Pass(1);
+        }
+    }
+
+    /// <summary>Without a window a GIF is written within its frame. A real one keeps its menu open for seconds.</summary>
+    private void SaveAGifSlowly()
+    {
+        var recorder = Host.Scenes.Find<GifRecorder>()!;
+        Tell("Slow GIF");
+        GifRecorderUI.Show(recorder);
+        recorder.StartRoutine(Finish(Random.Next(300)));
+
+        IEnumerable<Wait> Finish(int frames)
+        {
+            yield return Wait.Frames(frames);
+            recorder.OnFileSaved.Raise(0, "");
+        }
+    }
 
     private void TapKeyOrButton(Key[] keys, GamepadElement[] buttons)
     {

@@ -3,7 +3,7 @@ namespace Lumenfold.Fault.Tests;
 // Input with an aim: a control of the top menu, or the title screen.
 internal sealed partial class Monkey
 {
-    // The credits cannot be skipped, and a request may take half a minute to fail.
+    // A request may take half a minute to fail.
     private const double LongestWayToTitle = 90;
 
     private static readonly string[] WaysOut = ["MENU_QUIT_TO_TITLE", "MENU_BACK_TO_LEVEL_SELECT", "EDITOR_QUIT"];
@@ -18,8 +18,8 @@ internal sealed partial class Monkey
         Host.Display.Resize(1280, 720);
         Tell("Looking for the title");
         bool isLeaving = false;
-        Wait(10);
-        for (double deadline = Time.Real + LongestWayToTitle; !IsAtTitle; Wait(20))
+        Pass(10);
+        for (double deadline = Time.Real + LongestWayToTitle; !IsAtTitle; Pass(20))
         {
             if (Time.Real > deadline)
                 Assert.Fail($"No way to the title from {Game.TopMenu}, {Game.Manager.CurrentState} in {Game.Manager.CurrentLevelId}.");
@@ -36,7 +36,7 @@ internal sealed partial class Monkey
     }
 
     private static string KeyOf(Selectable control) =>
-        control.Object.GetInChildren<LocalizedText>()?.Key ?? control.Object.GetInChildren<Label>()?.Text ?? control.Object.Name;
+        control.Object.GetInChildren<LocalizedText>()?.Key ?? string.Concat(control.Object.GetAllInChildren<Label>().Select(label => label.Text));
 
     private List<Selectable> Controls() => Game.TopMenu?.Object.GetAllInChildren<Selectable>().FindAll(control => control.IsUsable) ?? [];
 
@@ -50,7 +50,6 @@ internal sealed partial class Monkey
 
         var control = Enumerable.Range(0, 3).Select(_ => Random.Pick(controls)).MinBy(each => pressed.GetValueOrDefault(NameOf(each)))!;
         Count(pressed, NameOf(control));
-        Count(seen, NameOf(control));
         var spot = Vector2.Transform(control.Rect.Bounds.Center, control.Canvas!.ToScreen);
         Tell($"Aim at {NameOf(control)}");
         Random.DoOneOf((4, () => Choose(control)), (1, () => Input.Click(spot)), (1, () => Input.Swipe(spot, spot)));
@@ -58,12 +57,18 @@ internal sealed partial class Monkey
         string NameOf(Selectable each) => $"{Game.TopMenu!.GetType().Name}: {KeyOf(each)}";
     }
 
+    private void Choose(string key)
+    {
+        if (Controls().Find(control => KeyOf(control) == key) is { } found)
+            Choose(found);
+    }
+
     private void Choose(Selectable control)
     {
         foreach (var direction in TestGame.RouteTo(control) ?? [])
         {
             Input.Tap(Enum.Parse<Key>(direction.ToString()));
-            Wait(1);
+            Pass(1);
         }
 
         Tap(Key.Enter);

@@ -23,28 +23,46 @@ internal sealed partial class Monkey(Trial trial, Dictionary<string, int>? seen 
     {
         for (double end = Time.Real + seconds; Time.Real < end;)
         {
-            if (Game.TopMenu is not (null or LevelEditorUI))
+            if (Game.TopMenu is OptionsMenu or ControlsMenu or HowToPlayMenu && Random.OneIn(6))
+                Back();
+            else if (Game.TopMenu is not (null or LevelEditorUI))
                 Random.DoOneOf((50, PressAControl), (12, Navigate), (8, Back), (6, TypeText), (24, Meddle));
             else if (Game.Manager.IsEditing)
-                Random.DoOneOf((55, Edit), (12, Step), (8, Back), (25, Meddle));
+                Random.DoOneOf((55, Edit), (2, PlayTestAndSave), (12, Step), (8, Back), (25, Meddle));
             else
-                Random.DoOneOf((55, Step), (12, VisitABlock), (5, Back), (28, Meddle));
+                Random.DoOneOf((55, Step), (10, VisitABlock), (4, VisitAnExit), (5, Back), (28, Meddle));
 
             if (Random.OneIn(12))
                 also?.Invoke();
 
             // Mostly in a hurry, for the faults that lie between two frames.
-            Wait(Random.Pick(0, 1, 1, 2, 3, 5, 8, 13, 21, 34));
+            Pass(Random.Pick(0, 1, 1, 2, 3, 5, 8, 13, 21, 34));
         }
     }
 
     /// <summary>Steps about in the current level, and touches its blocks.</summary>
     public void Explore(double seconds)
     {
-        for (double end = Time.Real + seconds; Time.Real < end; Wait(Random.Next(1, 30)))
+        for (double end = Time.Real + seconds; Time.Real < end; Pass(Random.Next(1, 30)))
         {
             if (Game.TopMenu is null)
-                Random.DoOneOf((1, Step), (2, VisitABlock));
+                Random.DoOneOf((4, Step), (8, VisitABlock), (1, VisitAnExit));
+        }
+    }
+
+    /// <summary>What a level needs before it can be uploaded, and chance would hardly ever do in a row.</summary>
+    public void PlayTestAndSave()
+    {
+        LetGo();
+        Action[] steps =
+        [
+            () => Tap(Key.P), VisitAnExit, () => Tap(Key.Escape), () => Choose("EDITOR_SAVE"), () => Choose("MENU_OK"),
+            () => Tap(Key.Escape), () => Choose("EDITOR_UPLOAD"),
+        ];
+        foreach (var step in steps)
+        {
+            step();
+            Pass(20);
         }
     }
 
@@ -52,7 +70,7 @@ internal sealed partial class Monkey(Trial trial, Dictionary<string, int>? seen 
 
     private static void Tell(string act) => Log.Info("> {0} at frame {1}", act, Time.FrameCount);
 
-    private void Wait(int frames)
+    private void Pass(int frames)
     {
         for (int frame = 0; frame < frames; frame++)
         {
@@ -93,18 +111,28 @@ internal sealed partial class Monkey(Trial trial, Dictionary<string, int>? seen 
         Random.DoOneOf((3, () => Tap(Random.Pick(tools))), (1, () => Toggle(Random.Pick(tools))), (6, () => Tap(Random.Pick(others))));
     }
 
-    private void VisitABlock()
+    private void VisitABlock() => Visit(_ => true);
+
+    private void VisitAnExit()
+    {
+        Visit(block => block.Type is (int)BlockType.Exit or (int)BlockType.Credits);
+
+        // Whatever is pressed as one level gives way to the next is worth trying.
+        if (Game.Manager.LevelEditorRef is null && Random.OneIn(2))
+            Mash();
+    }
+
+    private void Visit(Func<LevelObject, bool> wanted)
     {
         if (!Game.Manager.IsPlaying || Game.Figure.CurrentState != PlayerBehavior.PlayerState.idle || !Game.Level.IsAssembled)
             return;
 
-        var kinds = Game.Level.GetAllObjectsOfLevel().Where(block => block.ActiveInScene).GroupBy(block => block.Type).ToList();
+        var kinds = Game.Level.GetAllObjectsOfLevel().Where(block => block.ActiveInScene && wanted(block)).GroupBy(block => block.Type).ToList();
         if (kinds.Count == 0)
             return;
 
-        var exits = Random.OneIn(5) ? kinds.Find(kind => kind.Key == (int)BlockType.Exit) : null;
-        var goal = Random.Pick<LevelObject>([.. exits ?? Random.Pick(kinds)]);
+        var goal = Random.Pick<LevelObject>([.. Random.Pick(kinds)]);
         Tell($"Visit {(BlockType)goal.Type}");
-        Game.Figure.MovePlayerToPosition(goal.Transform.Position.RoundPosition() + Random.Pick(Vector3.Up, Vector3.Up, Vector3.Zero));
+        Game.Figure.MovePlayerToPosition(goal.Transform.Position.RoundPosition() + (Random.OneIn(4) ? default : Vector3.Up));
     }
 }

@@ -59,15 +59,15 @@ internal static class Originals
         return level;
     }
 
-    /// <summary>The save of a player who has finished the game, or else its first level.</summary>
+    /// <summary>The save of a player who has finished the game, or else has come to its last level.</summary>
     public static string Save(bool beaten)
     {
-        string[] levels = beaten ? [.. LevelFiles.Select(IdOf)] : ["first-light"];
+        string[] levels = [.. LevelFiles.Select(IdOf).Where(id => beaten || id != "lumenfold")];
         string[] flags = beaten ? [GameplayFlag.GameBeaten, GameplayFlag.TempoModeUnlocked] : [];
         return RecordJson.Write(new SaveData
         {
             totalPlaytime = 754.5f,
-            lastLevelVisitedId = levels[0],
+            lastLevelVisitedId = "lumenfold",
             lastHubVisitedId = "atrium",
             levelSaveData = [.. levels.Select(id => new LevelSaveData { levelId = id, wasBeaten = true, completionTime = 61.25f })],
             Flags = [.. flags.Concat(levels.Select(id => "beat_" + id)).Select(id => new GameplayFlag { id = id, on = true })],

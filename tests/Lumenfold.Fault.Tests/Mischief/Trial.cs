@@ -25,6 +25,9 @@ internal sealed class Trial(int seed) : IDisposable
     /// <summary>What was done to the game before it started, and the last lines of its log.</summary>
     public string Story => string.Join("\n", notes.Concat(game?.Log.Lines.TakeLast(30) ?? []).Select(Abridge));
 
+    /// <summary>The editor reports it as an error when a player deletes a frame that is not there.</summary>
+    public static bool IsRefusedEdit(string error) => error.Contains("Could not remove frame");
+
     public void Note(string note) => notes.Enqueue(note);
 
     /// <summary>Puts a damaged copy of a JSON text into the user folder, and answers its bytes.</summary>

@@ -36,6 +36,12 @@ public abstract class Menu : Component
 
     public Canvas Canvas => field ??= Object.GetInChildren<Canvas>(includeInactive: true)!;
 
+    /// <summary>
+    /// Whether it closes when another menu opens, or one beneath it closes. A menu that can appear over any other has to:
+    /// those beneath go on with their timers and loads, and only the top one can close.
+    /// </summary>
+    public virtual bool GivesWay => false;
+
     public abstract void OnBackPressed();
 
     /// <summary>The place to fill the menu: it is on the stack and has the focus.</summary>

@@ -8,6 +8,7 @@ public sealed partial class MenuManager
         if (menuStack.Contains(instance))
             return;
 
+        ClearTheWay(instance);
         var underlying = TopMenu;
         if (instance.disableMenusUnderneath)
             LockMenusUnder(instance);
@@ -24,6 +25,7 @@ public sealed partial class MenuManager
 
     public void CloseMenu(Menu menu, bool preload = false)
     {
+        ClearTheWay(menu);
         if (menuStack.Count == 0)
         {
             Log.Error("{0} cannot be closed because menu stack is empty", menu.GetType().Name);
@@ -73,6 +75,12 @@ public sealed partial class MenuManager
             Log.Warning("{0}: no first selected object is set", menu);
         else if (Host.Selection.Selected is null)
             Log.Error("{0}: no object is selected", menu);
+    }
+
+    private void ClearTheWay(Menu menu)
+    {
+        if (TopMenu is { GivesWay: true } top && top != menu)
+            CloseMenu(top);
     }
 
     /// <summary>From the top down to the first menu that locks those beneath it, and so shields them.</summary>

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace Lumenfold.Window.Tests;
+
+public sealed class FaultTests
+{
+    private const string SaveFile = "Lumenfold/savedata/data.json";
+
+    [Fact]
+    public void A_game_that_is_killed_while_it_saves_leaves_the_old_save_or_the_new_one()
+    {
+        // The game saves as it enters its first level. Megabytes of results make that take long enough to be caught at it.
+        using var home = new TempFolder();
+        var results = Enumerable.Range(0, 10_000).Select(number => new LevelSaveData { levelId = $"level-{number}" });
+        string old = RecordJson.Write(new SaveData { levelSaveData = [.. results] });
+        home.Write("Lumenfold/Data/levelDataIndex.json", $$"""{ "keys": ["{{MainScene.Scene.Path}}"], "values": ["atrium"] }""");
+
+        var random = new Random(1);
+        List<string> survivors = [];
+        for (int kill = 0; kill < 8; kill++)
+        {
+            home.Write(SaveFile, old);
+            var before = LastWrite();
+            using (new GameProcess(environment: new() { ["XDG_DATA_HOME"] = home.Root }))
+            {
+                for (var waited = Stopwatch.StartNew(); LastWrite() == before; Thread.Yield())
+                    Assert.True(waited.Elapsed < Tool.Patience, "The game did not save.");
+
+                Thread.Sleep(kill % 2 * random.Next(12));
+            }
+
+            survivors.Add(File.ReadAllText(home[SaveFile]));
+        }
+
+        // A run in peace shows what the new save is, and that whatever the others left lying about does no harm.
+        home.Write(SaveFile, old);
+        using var game = new GameProcess(environment: new() { ["XDG_DATA_HOME"] = home.Root });
+        game.WaitForLog("Saving");
+        Assert.Equal(0, game.Terminate());
+        string saved = File.ReadAllText(home[SaveFile]);
+        Assert.Equal("atrium", RecordJson.Read<SaveData>(saved)!.lastHubVisitedId);
+        Assert.All(survivors, survivor => Assert.True(survivor == old || survivor == saved, $"{survivor.Length} letters survived."));
+        Assert.True(survivors.Contains(old), "No kill came in time.");
+
+        DateTime LastWrite() => Directory.GetFiles(Path.GetDirectoryName(home[SaveFile])!).Max(File.GetLastWriteTimeUtc);
+    }
+
+    [Fact]
+    public void The_picture_comes_back_after_the_window_was_tiny_or_hidden()
+    {
+        using var game = new GameProcess(
+            files: new() { [Preferences.FileName] = """{ "bloom": 1, "motionBlur": 1, "ambientOcclusion": 1 }""" },
+            environment: new() { ["LC_ALL"] = "de_DE.UTF-8" });
+        game.WaitForLog("loading -> titlescreen");
+        game.Press("space");
+        game.WaitForPicture(ShowsTheLogo);
+
+        // Without a window manager, nothing holds the window to its smallest size.
+        string window = game.Window;
+        foreach (var (width, height) in new[] { (1, 1), (1280, 2), (3, 720), (320, 180) })
+        {
+            game.Screen.Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
+            int pictures = Screenshots();
+            game.Press("F12");
+            game.WaitUntil(() => Screenshots() > pictures);
+        }
+
+        game.Screen.Xdotool("windowunmap", "--sync", window);
+        game.Screen.Xdotool("windowsize", window, "1280", "720");
+        Thread.Sleep(300);
+        game.Screen.Xdotool("windowmap", "--sync", window);
+        game.WaitForPicture(ShowsTheLogo);
+        game.Press("Return");
+        game.WaitForLog("-> playing");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.DoesNotContain(game.Output, line => line.Contains(" ERR ") && !line.Contains("Streaming asset not found"));
+
+        int Screenshots() => new UserFolder(game.UserFolder).List("Screenshots", "*.png").Count;
+
+        static bool ShowsTheLogo(Picture picture) => picture.Find(Theme.Coral).Count(pixel => pixel.Y < 200) > 1000;
+    }
+}
