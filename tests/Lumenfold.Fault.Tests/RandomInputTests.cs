@@ -2,37 +2,61 @@ using System.Globalization;
 
 namespace Lumenfold.Fault.Tests;
 
-public sealed class RandomInputTests(Xunit.Abstractions.ITestOutputHelper output)
+public sealed class RandomInputTests
 {
     private const int Runs = 12;
-    private const int RompsInARun = 5;
-    private const double SecondsInARomp = 60;
+    private const int MinutesInARun = 5;
+
+    private static readonly string[] Situations =
+    [
+        "level playing", "hub playing", "other playing", "endless playing", "credits playing", "level paused", "4 players",
+        "UserGenerated playing", "UserGenerated editing", "upload", "download",
+    ];
 
     [Fact]
     public void An_hour_of_random_input_raises_no_error_and_always_leaves_a_way_to_the_title()
     {
-        Dictionary<string, int> seen = [];
-        int uploads = 0;
+        HashSet<string> seen = [];
         Seeds.Try(Runs, trial =>
         {
-            CultureInfo.CurrentCulture = new CultureInfo(trial.Random.Pick("en-US", "de-DE", "tr-TR", "ar-SA"));
-            trial.StockService();
-            (trial.Service.Settings with { Touch = trial.Seed % 4 == 0 }).Save(new UserFolder(trial.Folder.Root));
-            if (trial.Seed % 3 != 0)
-                trial.Folder.Write(Originals.SaveFile, Originals.Save(beaten: trial.Seed % 3 == 1));
-
-            trial.Accepts = Trial.IsRefusedEdit;
-            trial.Start();
-            var monkey = new Monkey(trial, seen);
-            for (int romp = 0; romp < RompsInARun; romp++)
+            var (game, monkey) = (Start(trial), new Monkey(trial, seen));
+            if (trial.Seed % 3 == 2)
             {
-                monkey.Romp(SecondsInARomp);
+                // The credits lie too far for a player who keeps pausing and quitting.
+                monkey.FindTheTitle();
+                game.Choose("MENU_CONTINUE");
+                monkey.Explore(30);
+            }
+
+            for (int minute = 0; minute < MinutesInARun; minute++)
+            {
+                monkey.Romp(60);
                 monkey.FindTheTitle();
             }
 
-            uploads += trial.Service.Requests.Count(request => request is { Method: "PUT", Path: "levels" });
+            seen.UnionWith(trial.Service.Requests.Select(request => request.ToString() switch
+            {
+                "PUT levels" => "upload",
+                "GET levels/1" => "download",
+                var other => other,
+            }));
         });
-        output.WriteLine("UPLOADS " + uploads);
-        output.WriteLine("SEEN " + string.Join("; ", seen.OrderBy(each => each.Key).Select(each => $"{each.Key}={each.Value}")));
+
+        // Nothing opens the countdown of an exhibition build.
+        var menus = MenuTemplates.All.Select(template => template.GetType().GenericTypeArguments[0].Name).Except([nameof(FestivalResetMenu)]);
+        Assert.Empty(menus.Concat(Situations).Except(seen));
+    }
+
+    /// <summary>In turn a new player, one who has finished the game and one who is about to; every fourth on a touch screen.</summary>
+    private static TestGame Start(Trial trial)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(trial.Random.Pick("en-US", "de-DE", "tr-TR", "ar-SA"));
+        trial.StockService();
+        (trial.Service.Settings with { Touch = trial.Seed % 4 == 0 }).Save(new UserFolder(trial.Folder.Root));
+        if (trial.Seed % 3 != 0)
+            trial.Folder.Write(Originals.SaveFile, Originals.Save(beaten: trial.Seed % 3 == 1));
+
+        trial.Accepts = Trial.IsRefusedEdit;
+        return trial.Start();
     }
 }

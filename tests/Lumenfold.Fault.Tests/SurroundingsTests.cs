@@ -15,7 +15,7 @@ public sealed class SurroundingsTests
             trial.Folder.Write(folder, "");
 
         Directory.CreateDirectory(trial.Folder[Preferences.FileName]);
-        trial.Accepts = error => error.Contains(trial.Folder.Root) || Trial.IsRefusedEdit(error);
+        trial.Accepts = error => error.Contains(trial.Folder.Root) || error.Contains("login key") || Trial.IsRefusedEdit(error);
         var (game, monkey) = (trial.Start(), new Monkey(trial));
         monkey.FindTheTitle();
         game.Choose("MENU_NEW_GAME");

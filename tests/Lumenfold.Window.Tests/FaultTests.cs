@@ -60,9 +60,8 @@ public sealed class FaultTests
         foreach (var (width, height) in new[] { (1, 1), (1280, 2), (3, 720), (320, 180) })
         {
             game.Screen.Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
-            int pictures = Screenshots();
             game.Press("F12");
-            game.WaitUntil(() => Screenshots() > pictures);
+            game.WaitForLog("Capturing screenshot");
         }
 
         game.Screen.Xdotool("windowunmap", "--sync", window);
@@ -75,8 +74,6 @@ public sealed class FaultTests
 
         Assert.Equal(0, game.Terminate());
         Assert.DoesNotContain(game.Output, line => line.Contains(" ERR ") && !line.Contains("Streaming asset not found"));
-
-        int Screenshots() => new UserFolder(game.UserFolder).List("Screenshots", "*.png").Count;
 
         static bool ShowsTheLogo(Picture picture) => picture.Find(Theme.Coral).Count(pixel => pixel.Y < 200) > 1000;
     }

@@ -33,6 +33,8 @@ internal sealed partial class Monkey
 
             isLeaving = wayOut is not null;
         }
+
+        Game.RunUntilSettled();
     }
 
     private static string KeyOf(Selectable control) =>
@@ -49,7 +51,7 @@ internal sealed partial class Monkey
         }
 
         var control = Enumerable.Range(0, 3).Select(_ => Random.Pick(controls)).MinBy(each => pressed.GetValueOrDefault(NameOf(each)))!;
-        Count(pressed, NameOf(control));
+        pressed[NameOf(control)] = pressed.GetValueOrDefault(NameOf(control)) + 1;
         var spot = Vector2.Transform(control.Rect.Bounds.Center, control.Canvas!.ToScreen);
         Tell($"Aim at {NameOf(control)}");
         Random.DoOneOf((4, () => Choose(control)), (1, () => Input.Click(spot)), (1, () => Input.Swipe(spot, spot)));

@@ -6,8 +6,8 @@ namespace Lumenfold.Fault.Tests;
 /// Plays at random, on every device at once. Blind input would never leave the first level, so it also seeks out the
 /// controls that it has pressed least, and is now and then lifted onto a far block.
 /// </summary>
-/// <param name="seen">How often it has met each menu, control, state and kind of level. Monkeys may share it.</param>
-internal sealed partial class Monkey(Trial trial, Dictionary<string, int>? seen = null)
+/// <param name="seen">Collects the menus and situations that it meets.</param>
+internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
 {
     private readonly Dictionary<string, int> pressed = [];
 
@@ -66,8 +66,6 @@ internal sealed partial class Monkey(Trial trial, Dictionary<string, int>? seen 
         }
     }
 
-    private static void Count(Dictionary<string, int>? counts, string name) => counts?[name] = counts.GetValueOrDefault(name) + 1;
-
     private static void Tell(string act) => Log.Info("> {0} at frame {1}", act, Time.FrameCount);
 
     private void Pass(int frames)
@@ -78,10 +76,9 @@ internal sealed partial class Monkey(Trial trial, Dictionary<string, int>? seen 
             trial.Check();
         }
 
-        Count(seen, Game.TopMenu?.GetType().Name ?? "no menu");
-        Count(seen, $"{Game.Manager.CurrentState}");
-        Count(seen, $"{Game.Manager.ActiveLevelObjectHandler?.levelData.type} {Game.Manager.CurrentState}");
-        Count(seen, $"{Game.Manager.CurrentPlayerCount} players");
+        seen?.Add(Game.TopMenu?.GetType().Name ?? "no menu");
+        seen?.Add($"{Game.Manager.ActiveLevelObjectHandler?.levelData.type} {Game.Manager.CurrentState}");
+        seen?.Add($"{Game.Manager.CurrentPlayerCount} players");
     }
 
     private void Tap(Key key)

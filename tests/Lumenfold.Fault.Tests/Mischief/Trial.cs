@@ -92,6 +92,11 @@ internal sealed class Trial(int seed) : IDisposable
     {
         (GameManager.GameState.titlescreen, _) when !MainMenu.IsOpen => "The title has no menu.",
         (GameManager.GameState.playing or GameManager.GameState.editing, _) when MainMenu.IsOpen => "The title menu covers a level.",
+        (GameManager.GameState.playing, _) when Game.Manager is { CurrentLevelId: LevelIds.Title, IsLoadingLevel: false } =>
+            "The title level is being played.",
+        (GameManager.GameState.titlescreen, MainMenu) when Game.Manager.CurrentLevelId != LevelIds.Title =>
+            "Another level stands behind the title menu.",
+        _ when Game.Manager.LevelEditorRef is not null != LevelEditorUI.IsOpen => "The editor and its display have parted.",
         (GameManager.GameState.paused, null) => "The game is paused without a menu.",
         (GameManager.GameState.editing, _) when Game.Manager.LevelEditorRef is null => "The game is editing without an editor.",
         (not GameManager.GameState.paused, _) when Time.Scale == 0 => "Time stands still outside a pause.",
