@@ -14,10 +14,7 @@ public sealed class DamagedFileTests
         AssertKeptIfUnreadable(trial, Originals.SaveFile, damaged);
         string[] flags = [.. SaveDataHandler.saveData.FlagsDict.Keys];
 
-        monkey.FindTheTitle();
-        if (game.VisibleTexts.Contains(Host.Localiser["MENU_CONTINUE"]))
-            game.Choose("MENU_CONTINUE");
-
+        monkey.Enter("MENU_CONTINUE");
         monkey.Explore(10);
         monkey.FindTheTitle();
         Assert.True(SaveDataHandler.saveData.Save());
@@ -35,16 +32,14 @@ public sealed class DamagedFileTests
         var (game, monkey) = (trial.Start(), new Monkey(trial));
         AssertKeptIfUnreadable(trial, Preferences.FileName, damaged);
 
-        monkey.FindTheTitle();
-        game.Choose("MENU_NEW_GAME");
+        monkey.Enter("MENU_NEW_GAME");
         game.RunUntilSettled();
         game.Headless.Audio.Recording = [];
         game.Step(Key.Right);
         Assert.All(game.Headless.Audio.Recording.Chunk(1000), samples => Assert.InRange(samples[0], -1, 1));
         game.Headless.Audio.Recording = null;
         monkey.Explore(5);
-        monkey.FindTheTitle();
-        game.Choose("MENU_OPTIONS");
+        monkey.Enter("MENU_OPTIONS");
         monkey.Romp(10);
         monkey.FindTheTitle();
     });
@@ -58,13 +53,12 @@ public sealed class DamagedFileTests
             return;
 
         trial.Accepts = _ => true;
-        var (game, monkey) = (trial.Start(), new Monkey(trial));
+        var monkey = new Monkey(trial);
+        trial.Start();
 
-        monkey.FindTheTitle();
-        game.Choose("MENU_NEW_GAME");
+        monkey.Enter("MENU_NEW_GAME");
         monkey.Explore(5);
-        monkey.FindTheTitle();
-        game.Choose("COMMUNITY_TITLE");
+        monkey.Enter("COMMUNITY_TITLE");
         monkey.Romp(5);
         monkey.FindTheTitle();
         Assert.Equal(damaged, File.ReadAllBytes(trial.Folder[GameSettings.FileName]));

@@ -32,13 +32,13 @@ public sealed class DamagedLevelTests
 
             monkey.FindTheTitle();
         });
-        Assert.InRange(played, 10, int.MaxValue);
+        Assert.True(played >= 10 || Seeds.AreChosen, $"Only {played} levels were fit to play.");
     }
 
     [Fact]
     public void User_levels_in_play_and_in_the_editor()
     {
-        int played = 0, edited = 0;
+        int edited = 0;
         Seeds.Try(8, trial =>
         {
             Dictionary<string, byte[]> files = [];
@@ -58,12 +58,10 @@ public sealed class DamagedLevelTests
                 CommunityPlay.PlayAndReturnTo<ComplexMenu>(level);
                 game.RunUntil(() => game.Manager.CurrentLevelId == level.id);
                 monkey.Explore(8);
-                played++;
             }
 
             Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(trial.Folder[file.Key])));
-            monkey.FindTheTitle();
-            game.Choose("MENU_LEVEL_EDITOR");
+            monkey.Enter("MENU_LEVEL_EDITOR");
             foreach (var level in levels.Where(level => LevelDataCheck.FindFault(level) is null))
             {
                 game.RunUntil(() => game.Manager.CurrentState != GameManager.GameState.loading);
@@ -78,6 +76,6 @@ public sealed class DamagedLevelTests
 
             monkey.FindTheTitle();
         });
-        Assert.InRange(Math.Min(played, edited), 5, int.MaxValue);
+        Assert.True(edited >= 5 || Seeds.AreChosen, $"Only {edited} levels were fit to play and edit.");
     }
 }

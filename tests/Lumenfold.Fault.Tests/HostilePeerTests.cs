@@ -20,11 +20,11 @@ public sealed class HostilePeerTests
         service.Settings.Save(new UserFolder(trial.Folder.Root));
         service.Tamper = (request, answer) => Garble(trial, request, answer);
         trial.Accepts = _ => true;
-        var (game, monkey) = (trial.Start(), new Monkey(trial));
+        var monkey = new Monkey(trial);
+        trial.Start();
         for (int visit = 0; visit < 4; visit++)
         {
-            monkey.FindTheTitle();
-            game.Choose("COMMUNITY_TITLE");
+            monkey.Enter("COMMUNITY_TITLE");
             monkey.Romp(15, also: () => random.DoOneOf((1, service.Stall), (2, service.Release)));
             service.Release();
         }
@@ -41,9 +41,7 @@ public sealed class HostilePeerTests
         // The chat may place a switch for a timeline or a state that the level lacks.
         trial.Accepts = error => Trial.IsRefusedEdit(error) || error.Contains("timeline with ID") || error.Contains("Target state");
         var (game, monkey) = (trial.Start(), new Monkey(trial));
-        monkey.FindTheTitle();
-        game.Choose("COMMUNITY_TITLE");
-        game.Choose("COMMUNITY_CHAT_SANDBOX");
+        monkey.Enter("COMMUNITY_TITLE", "COMMUNITY_CHAT_SANDBOX");
         for (int round = 0; round < 40; round++)
         {
             Talk();

@@ -17,8 +17,7 @@ public sealed class SurroundingsTests
         Directory.CreateDirectory(trial.Folder[Preferences.FileName]);
         trial.Accepts = error => error.Contains(trial.Folder.Root) || error.Contains("login key") || Trial.IsRefusedEdit(error);
         var (game, monkey) = (trial.Start(), new Monkey(trial));
-        monkey.FindTheTitle();
-        game.Choose("MENU_NEW_GAME");
+        monkey.Enter("MENU_NEW_GAME");
         for (int tries = 0; !game.VisibleTexts.Contains(Host.Localiser["Your progress could not be saved."]); tries++)
         {
             Assert.True(tries < 200, "The player was not told that the save failed.");
@@ -72,13 +71,11 @@ public sealed class SurroundingsTests
             var (game, monkey) = (trial.Start(), new Monkey(trial));
             foreach (string entry in (string[])["MENU_CONTINUE", "MENU_LEVEL_EDITOR"])
             {
-                monkey.FindTheTitle();
-                game.Choose(entry);
+                monkey.Enter(entry);
                 monkey.Romp(20);
             }
 
-            monkey.FindTheTitle();
-            game.Choose("MENU_LEVEL_EDITOR");
+            monkey.Enter("MENU_LEVEL_EDITOR");
             game.RunUntil(() => game.Manager.IsEditing);
             monkey.PlayTestAndSave();
             trial.Finish();

@@ -37,6 +37,17 @@ internal sealed partial class Monkey
         Game.RunUntilSettled();
     }
 
+    /// <summary>Goes to the title screen, and from there through those of some controls that are on offer.</summary>
+    public void Enter(params string[] keys)
+    {
+        FindTheTitle();
+        foreach (string key in keys)
+        {
+            Choose(key);
+            Pass(3);
+        }
+    }
+
     private static string KeyOf(Selectable control) =>
         control.Object.GetInChildren<LocalizedText>()?.Key ?? string.Concat(control.Object.GetAllInChildren<Label>().Select(label => label.Text));
 

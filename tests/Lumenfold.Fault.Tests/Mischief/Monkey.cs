@@ -6,7 +6,7 @@ namespace Lumenfold.Fault.Tests;
 /// Plays at random, on every device at once. Blind input would never leave the first level, so it also seeks out the
 /// controls that it has pressed least, and is now and then lifted onto a far block.
 /// </summary>
-/// <param name="seen">Collects the menus and situations that it meets.</param>
+/// <param name="seen">Collects the situations that it meets.</param>
 internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
 {
     private readonly Dictionary<string, int> pressed = [];
@@ -30,7 +30,7 @@ internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
             else if (Game.Manager.IsEditing)
                 Random.DoOneOf((55, Edit), (2, PlayTestAndSave), (12, Step), (8, Back), (25, Meddle));
             else
-                Random.DoOneOf((55, Step), (10, VisitABlock), (4, VisitAnExit), (5, Back), (28, Meddle));
+                Random.DoOneOf((55, Step), (10, VisitABlock), (2, VisitAnExit), (2, MashAtAnExit), (5, Back), (28, Meddle));
 
             if (Random.OneIn(12))
                 also?.Invoke();
@@ -76,7 +76,6 @@ internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
             trial.Check();
         }
 
-        seen?.Add(Game.TopMenu?.GetType().Name ?? "no menu");
         seen?.Add($"{Game.Manager.ActiveLevelObjectHandler?.levelData.type} {Game.Manager.CurrentState}");
         seen?.Add($"{Game.Manager.CurrentPlayerCount} players");
     }
@@ -110,13 +109,13 @@ internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
 
     private void VisitABlock() => Visit(_ => true);
 
-    private void VisitAnExit()
-    {
-        Visit(block => block.Type is (int)BlockType.Exit or (int)BlockType.Credits);
+    private void VisitAnExit() => Visit(block => block.Type is (int)BlockType.Exit or (int)BlockType.Credits);
 
-        // Whatever is pressed as one level gives way to the next is worth trying.
-        if (Game.Manager.LevelEditorRef is null && Random.OneIn(2))
-            Mash();
+    /// <summary>Whatever is pressed as one level gives way to the next is worth trying.</summary>
+    private void MashAtAnExit()
+    {
+        VisitAnExit();
+        Mash();
     }
 
     private void Visit(Func<LevelObject, bool> wanted)

@@ -6,6 +6,7 @@ namespace Lumenfold.Fault.Tests;
 internal static class Originals
 {
     public const string SaveFile = "savedata/data.json";
+    public const string LastLevel = "lumenfold";
 
     public const string Preferences = """
         {
@@ -62,12 +63,12 @@ internal static class Originals
     /// <summary>The save of a player who has finished the game, or else has come to its last level.</summary>
     public static string Save(bool beaten)
     {
-        string[] levels = [.. LevelFiles.Select(IdOf).Where(id => beaten || id != "lumenfold")];
+        string[] levels = [.. LevelFiles.Select(IdOf).Where(id => beaten || id != LastLevel)];
         string[] flags = beaten ? [GameplayFlag.GameBeaten, GameplayFlag.TempoModeUnlocked] : [];
         return RecordJson.Write(new SaveData
         {
             totalPlaytime = 754.5f,
-            lastLevelVisitedId = "lumenfold",
+            lastLevelVisitedId = LastLevel,
             lastHubVisitedId = "atrium",
             levelSaveData = [.. levels.Select(id => new LevelSaveData { levelId = id, wasBeaten = true, completionTime = 61.25f })],
             Flags = [.. flags.Concat(levels.Select(id => "beat_" + id)).Select(id => new GameplayFlag { id = id, on = true })],

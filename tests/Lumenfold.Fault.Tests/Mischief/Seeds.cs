@@ -3,16 +3,17 @@ namespace Lumenfold.Fault.Tests;
 /// <summary>The seeds that a test runs: its own few, or for a hunt the range in LUMENFOLD_SEEDS, such as "100-399".</summary>
 internal static class Seeds
 {
-    public static IEnumerable<int> First(int count) =>
-        Environment.GetEnvironmentVariable("LUMENFOLD_SEEDS")?.Split('-').Select(NumberText.IntOrZero).ToArray() is [_, ..] range
-            ? Enumerable.Range(range[0], range[^1] - range[0] + 1)
-            : Enumerable.Range(1, count);
+    private static readonly int[]? Chosen =
+        Environment.GetEnvironmentVariable("LUMENFOLD_SEEDS")?.Split('-').Select(NumberText.IntOrZero).ToArray();
+
+    /// <summary>Then they may be too few to get everywhere.</summary>
+    public static bool AreChosen => Chosen is not null;
 
     /// <summary>Runs every seed, and then fails with the stories of those that went wrong.</summary>
     public static void Try(int count, Action<Trial> test)
     {
         List<string> failures = [];
-        foreach (int seed in First(count))
+        for (int seed = Chosen?[0] ?? 1; seed <= (Chosen?[^1] ?? count); seed++)
         {
             using var trial = new Trial(seed);
             try

@@ -19,7 +19,7 @@ internal sealed class Trial(int seed) : IDisposable
 
     public TestGame Game => game!;
 
-    /// <summary>Which errors in the log are in order. An exception never is.</summary>
+    /// <summary>Which errors in the log are in order. An uncaught exception never is.</summary>
     public Predicate<string> Accepts { get; set; } = _ => false;
 
     /// <summary>What was done to the game before it started, and the last lines of its log.</summary>
@@ -61,7 +61,7 @@ internal sealed class Trial(int seed) : IDisposable
     /// <summary>Fails on an error that is not in order, and on a state that the game should only ever pass through.</summary>
     public void Check()
     {
-        if (Game.Log.UnexpectedErrors.FirstOrDefault(error => error.Contains("\n   at ") || !Accepts(error)) is { } fault)
+        if (Game.Log.UnexpectedErrors.FirstOrDefault(error => IsUncaught(error) || !Accepts(error)) is { } fault)
             Assert.Fail($"The log says: {fault}");
 
         if (FindOddity() is not { } oddity)
@@ -85,6 +85,9 @@ internal sealed class Trial(int seed) : IDisposable
         Service.Dispose();
         Folder.Dispose();
     }
+
+    // Of all the failures that the game expects, only an upload's is logged with its stack.
+    private static bool IsUncaught(string error) => error.Contains("\n   at ") && !error.Contains("RuntimeLevelEditor.Upload()");
 
     private static string Abridge(string line) => "    " + (line.Length > 200 ? line[..200] : line).ReplaceLineEndings(" ");
 

@@ -11,8 +11,9 @@ public static class MenuPlay
         if (GameManager.Instance.IsLoadingLevel)
             return false;
 
+        // Only a damaged save names the credits. Their menu would cover the one that has to close.
         var level = LevelDataHandler.LevelDataDict.GetValueOrDefault(levelId ?? "");
-        if (level is not null && LevelDataCheck.FindFault(level) is null)
+        if (level is { type: not LevelData.LevelType.credits } && LevelDataCheck.FindFault(level) is null)
             return true;
 
         UserNotificationHandler.Instance.Display("NOTICE_LEVEL_REFUSED", NoticeSeconds);

@@ -17,6 +17,9 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
     public SceneObject buttonGroupParent = null!;
     public bool askBeforeQuitToMainMenu = true;
 
+    /// <summary>In its last frame the game runs again, and an exit may bring up another menu.</summary>
+    public override bool GivesWay => !GameManager.Instance.IsPaused;
+
     public override void OnBackPressed() => OnResumePressed();
 
     /// <summary>The menu stays for one more frame, so that the press that closed it is not also a step.</summary>

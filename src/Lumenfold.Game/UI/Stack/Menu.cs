@@ -37,8 +37,8 @@ public abstract class Menu : Component
     public Canvas Canvas => field ??= Object.GetInChildren<Canvas>(includeInactive: true)!;
 
     /// <summary>
-    /// Whether it closes when another menu opens, or one beneath it closes. A menu that can appear over any other has to:
-    /// those beneath go on with their timers and loads, and only the top one can close.
+    /// Whether it closes when another menu opens, or one beneath it closes. Only the top menu can close, so one that the
+    /// game runs on behind must not stand in the way of the others' timers and loads.
     /// </summary>
     public virtual bool GivesWay => false;
 
