@@ -58,7 +58,8 @@ public sealed class HostilePeerTests
             {
                 string line = random.OneIn(2) ? random.Pick(ChatLines) : Placement();
                 random.DoOneOf(
-                    (6, () => { }),
+                    (6, () => { }
+                ),
                     (3, () => line = mutator.Pieces(line, ' ')),
                     (1, () => line = Encoding.UTF8.GetString(mutator.Noise(Encoding.UTF8.GetBytes(line)))));
                 Log.Info("> Chat: {0}", line);

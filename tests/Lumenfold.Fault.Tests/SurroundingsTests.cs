@@ -15,7 +15,7 @@ public sealed class SurroundingsTests
             trial.Folder.Write(folder, "");
 
         Directory.CreateDirectory(trial.Folder[Preferences.FileName]);
-        trial.Accepts = error => error.Contains(trial.Folder.Root) || error.Contains("login key") || Trial.IsRefusedEdit(error);
+        trial.Accepts = error => error.Contains(trial.Folder.Root) || error.Contains("level service") || Trial.IsRefusedEdit(error);
         var (game, monkey) = (trial.Start(), new Monkey(trial));
         monkey.Enter("MENU_NEW_GAME");
         for (int tries = 0; !game.VisibleTexts.Contains(Host.Localiser["Your progress could not be saved."]); tries++)

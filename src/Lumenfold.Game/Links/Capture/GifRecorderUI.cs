@@ -20,9 +20,8 @@ public sealed class GifRecorderUI : Menu<GifRecorderUI>
 
     public override void OnBackPressed() { }
 
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
-        base.OnFrame();
         slider.Value = progress;
         if (!isSaving)
             Hide();
