@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Lumenfold.Desktop.Devices;
 using Lumenfold.Desktop.Drawing;
-using Lumenfold.Desktop.Interface;
 using Lumenfold.Desktop.Windowing;
 using SDL;
 using static SDL.SDL3;
@@ -16,25 +15,24 @@ internal sealed class DesktopHost : IDisposable
     private readonly Stack<IDisposable> owned = new();
     private readonly SystemClock clock = new();
     private readonly SdlWindow window;
-    private readonly GlContext context;
+    private readonly WindowGraphics graphics;
     private readonly SdlInput input;
     private readonly GameHost host;
 
     public DesktopHost(IGame game, UserFolder userFolder, string[] arguments)
     {
         window = Own(new SdlWindow(game.Name));
-        context = Own(new GlContext(window));
+        graphics = Own(new WindowGraphics(window));
         input = Own(new SdlInput(window));
         Log.Info("{0} {1}", game.Name, game.Version);
 
-        var fonts = Own(new SkiaFonts());
         host = Own(new GameHost(game, new Platform
         {
             Name = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
             Clock = clock,
             Display = window,
-            Graphics = new GlRenderer(context, window, Own(new SkiaPainter(fonts))),
-            Fonts = fonts,
+            Graphics = graphics.Renderer,
+            Fonts = graphics.Fonts,
             Input = input,
             Audio = Own(new DeviceOutput(Own(new SdlAudioDevice()), clock)),
             PictureEncoder = new PictureEncoder(),
@@ -54,13 +52,13 @@ internal sealed class DesktopHost : IDisposable
 
     public void Run()
     {
-        Log.Info("Running on {0}", context.Description);
+        Log.Info("Running on {0}", graphics.Context.Description);
         var pacer = new FramePacer(clock);
         while (!host.QuitRequested)
         {
             PumpEvents();
             host.RunFrame();
-            context.Present();
+            graphics.Context.Present();
             pacer.WaitForNextFrame(window.TargetFrameRate, window.RefreshRate);
         }
 

@@ -3,6 +3,8 @@ namespace Lumenfold.Testing;
 /// <summary>The whole game, headless, played through its real input.</summary>
 public sealed partial class TestGame : TestHost
 {
+    public const string LevelIndexFile = "Data/levelDataIndex.json";
+
     private TestGame(TempFolder? userFolder, Func<Platform, Platform>? adjust)
         : base(new LumenfoldGame(), userFolder, adjust: adjust)
     {
@@ -54,11 +56,14 @@ public sealed partial class TestGame : TestHost
             foreach (var record in others)
                 LevelDataHandler.Add(record);
 
-            const string Index = "Data/levelDataIndex.json";
-            game.Folder.Write(Index, $$"""{ "keys": ["{{MainScene.Scene.Path}}"], "values": ["{{levelId}}"] }""");
+            game.Folder.Write(LevelIndexFile, LevelIndexStartingIn(levelId));
             game.RunUntilSettled();
-            File.Delete(game.Folder[Index]);
+            File.Delete(game.Folder[LevelIndexFile]);
         });
+
+    /// <summary>The text of a <see cref="LevelIndexFile"/> that makes the game start in a level, not at its title.</summary>
+    public static string LevelIndexStartingIn(string levelId) =>
+        $$"""{ "keys": ["{{MainScene.Scene.Path}}"], "values": ["{{levelId}}"] }""";
 
     /// <summary>Taps a key, and runs the frame that sees it.</summary>
     public void Press(Key key)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lumenfold.Engine.Hosting.Headless;
 
 namespace Lumenfold.Testing;
@@ -37,7 +38,7 @@ public class TestHost : IDisposable
     public void RunUntil(
         Func<bool> condition,
         double seconds = 30,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+        [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         for (double deadline = Time.Real + seconds; !condition(); RunFrames())
         {

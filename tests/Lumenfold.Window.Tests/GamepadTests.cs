@@ -5,18 +5,14 @@ using static SDL.SDL3;
 
 namespace Lumenfold.Window.Tests;
 
-/// <summary>
-/// The game on SDL's devices. A virtual gamepad exists only in the process that made it, so the game runs in this
-/// one.
-/// </summary>
+/// <summary>The game on SDL's devices, in this process: a virtual gamepad exists only in the one that made it.</summary>
 public sealed class GamepadTests
 {
     [Fact]
     public void Gamepads_step_figures_and_come_and_go_during_play()
     {
-        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
-        using var window = new SdlWindow("Test");
+        using var window = SdlWindow.Offscreen();
         using var devices = new SdlInput(window);
         var first = new VirtualGamepad();
         var level = Sketch.Parse("map\n  . #\n  S #");

@@ -1,5 +1,4 @@
 using Lumenfold.Desktop.Drawing;
-using Lumenfold.Desktop.Interface;
 using Lumenfold.Desktop.Windowing;
 using static SDL.SDL3;
 
@@ -14,9 +13,7 @@ internal sealed class DrawingBench : IDisposable
     private const int Frames = 60;
 
     private readonly SdlWindow window;
-    private readonly SkiaFonts fonts = new();
-    private readonly SkiaPainter painter;
-    private readonly GlRenderer renderer;
+    private readonly WindowGraphics graphics;
 
     public DrawingBench()
     {
@@ -24,19 +21,17 @@ internal sealed class DrawingBench : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,offscreen");
 
         window = new SdlWindow("Benchmark");
-        Context = new GlContext(window);
+        graphics = new WindowGraphics(window);
         SDL_GL_SetSwapInterval(0);
-        painter = new SkiaPainter(fonts);
-        renderer = new GlRenderer(Context, window, painter);
     }
 
-    public GlContext Context { get; }
+    public GlContext Context => graphics.Context;
 
-    public Platform Adjust(Platform platform) => platform with { Fonts = fonts };
+    public Platform Adjust(Platform platform) => platform with { Fonts = graphics.Fonts };
 
-    public void Draw() => renderer.Draw(Host.Rendering);
+    public void Draw() => graphics.Renderer.Draw(Host.Rendering);
 
-    public void Capture(Picture picture) => renderer.Capture(picture);
+    public void Capture(Picture picture) => graphics.Renderer.Capture(picture);
 
     /// <summary>The median time of each way to make and show a frame. They take turns, so other load hits all alike.</summary>
     public double[] Time(params Action[] ways)
@@ -56,9 +51,7 @@ internal sealed class DrawingBench : IDisposable
 
     public void Dispose()
     {
-        painter.Dispose();
-        fonts.Dispose();
-        Context.Dispose();
+        graphics.Dispose();
         window.Dispose();
     }
 

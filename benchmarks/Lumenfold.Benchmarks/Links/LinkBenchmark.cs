@@ -66,7 +66,7 @@ internal sealed class LinkBenchmark : IBenchmark
         using var bench = new DrawingBench();
         using var game = TestGame.Playing(LevelIds.Hub, adjust: bench.Adjust);
         game.RunBeats(2);
-        int width = Host.Scenes.Find<GifRecorder>()!.LongestSide;
+        const int width = GifRecorder.LongestSide;
         var picture = new Picture(width, width * Host.Display.Height / Host.Display.Width);
         Action frame = () => game.RunFrames();
         double[] times = bench.Time(frame + bench.Draw, frame + bench.Draw + (() => bench.Capture(picture)));

@@ -9,7 +9,7 @@ internal sealed class GlRenderer : IGraphics
 {
     private readonly GL gl;
     private readonly SdlWindow window;
-    private readonly IInterfacePainter? painter;
+    private readonly IInterfacePainter painter;
     private readonly ScenePass scenePass;
     private readonly PostProcessor postProcessor;
     private readonly PictureReader reader;
@@ -17,7 +17,7 @@ internal sealed class GlRenderer : IGraphics
     private readonly Func<RenderTexture, uint> textureOf;
     private Surface screen;
 
-    public GlRenderer(GlContext context, SdlWindow window, IInterfacePainter? painter)
+    public GlRenderer(GlContext context, SdlWindow window, IInterfacePainter painter)
     {
         (gl, this.window, this.painter) = (context.Gl, window, painter);
         textureOf = texture => textures.TryGetValue(texture, out var target) ? target[0] : 0;
@@ -106,7 +106,7 @@ internal sealed class GlRenderer : IGraphics
 
     private void Paint(Camera? camera, Surface surface, PixelRect viewport)
     {
-        if (painter?.HasContent(camera) != true)
+        if (!painter.HasContent(camera))
             return;
 
         var fromTop = new Rect(viewport.X, surface.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);

@@ -83,6 +83,13 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
 
     private SdlScreen Screen => new(SDL_GetDisplayForWindow(Handle));
 
+    /// <summary>A window on no screen, for drawing and for devices on a machine without a display.</summary>
+    public static SdlWindow Offscreen()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        return new SdlWindow("Offscreen");
+    }
+
     /// <summary>Waits until the player has dismissed it. It needs no window, and no graphics driver.</summary>
     public static void ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window: null);

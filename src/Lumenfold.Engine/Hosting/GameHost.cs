@@ -15,7 +15,7 @@ public sealed class GameHost : IDisposable
         Preferences = new Preferences(platform.UserFolder);
         Http = new HttpService { Lockstep = platform.ReplaySeed is not null };
         Input = new InputSystem(platform.Input);
-        Audio = new AudioRuntime(platform.Audio ?? new Headless.HeadlessAudio(platform.Clock), platform.Package);
+        Audio = new AudioRuntime(platform.Audio, platform.Package);
         Localiser = new Localiser(platform.Package, Preferences);
         Scenes = new SceneManager(game.Scenes);
 

@@ -20,12 +20,11 @@ public sealed record Platform
 
     public required IInputDevices Input { get; init; }
 
+    public required IAudioOutput Audio { get; init; }
+
     public required ContentPackage Package { get; init; }
 
     public required UserFolder UserFolder { get; init; }
-
-    /// <summary>Where the sound goes. Without one, the music keeps time with the clock, unheard.</summary>
-    public IAudioOutput? Audio { get; init; }
 
     public ISerialPorts? SerialPorts { get; init; }
 

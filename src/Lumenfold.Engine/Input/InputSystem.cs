@@ -131,7 +131,6 @@ public sealed partial class InputSystem
 
     private void Remove(Controller controller)
     {
-        controller.IsConnected = false;
         controller.Swallow();
         controllers.Remove(controller);
         foreach (var player in players.Append(SystemPlayer))

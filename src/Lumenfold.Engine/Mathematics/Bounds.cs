@@ -16,6 +16,8 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         Vector3.Transform(Center, matrix),
         (Vector4.Abs(matrix.X) * Extents.X + Vector4.Abs(matrix.Y) * Extents.Y + Vector4.Abs(matrix.Z) * Extents.Z).AsVector3());
 
+    public Bounds Including(in Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     public bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
 
     public float DistanceSquaredTo(Vector3 point) =>

@@ -36,7 +36,7 @@ public sealed class Curve
                 continue;
 
             float t = (time - from.Time) / (to.Time - from.Time);
-            return float.Lerp(from.Value, to.Value, eased ? t * t * (3 - 2 * t) : t);
+            return float.Lerp(from.Value, to.Value, eased ? Ease.InOut(t) : t);
         }
 
         return keys[^1].Value;

@@ -23,7 +23,7 @@ internal sealed class ColumnGrid
 
     public void Add(Collider collider, Bounds box)
     {
-        Reach = Bounds.Between(Vector3.Min(Reach.Min, box.Min), Vector3.Max(Reach.Max, box.Max));
+        Reach = Reach.Including(box);
         for (int x = ColumnAt(box.Min.X + Skin); x <= ColumnAt(box.Max.X - Skin); x++)
         {
             for (int z = ColumnAt(box.Min.Z + Skin); z <= ColumnAt(box.Max.Z - Skin); z++)

@@ -3,15 +3,7 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>Draws a mesh where its object stands, while it is enabled.</summary>
 public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 {
-    public Mesh Mesh
-    {
-        get;
-        set
-        {
-            field = value;
-            OnMoved();
-        }
-    } = mesh;
+    public Mesh Mesh => mesh;
 
     /// <summary>A material for each part of the mesh. The last one also serves any parts beyond the list.</summary>
     public Material[] Materials { get; set; } = materials;

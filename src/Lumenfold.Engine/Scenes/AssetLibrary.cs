@@ -13,8 +13,6 @@ public sealed class AssetLibrary
         return asset;
     }
 
-    public void Remove(string path) => assets.Remove(path);
-
     /// <summary>The asset at a path; null when there is none, or it is of another type.</summary>
     public T? Load<T>(string path)
         where T : class =>

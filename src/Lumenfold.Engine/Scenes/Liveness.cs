@@ -7,8 +7,5 @@ public static class Liveness
         where T : Component =>
         component is { IsDestroyed: false } ? component : null;
 
-    public static SceneObject? IfAlive(this SceneObject? sceneObject) =>
-        sceneObject is { IsDestroyed: false } ? sceneObject : null;
-
     public static Transform? IfAlive(this Transform? transform) => transform is { Object.IsDestroyed: false } ? transform : null;
 }

@@ -18,8 +18,6 @@ public sealed partial class SceneObject
 
     public Transform Transform { get; }
 
-    public IReadOnlyList<Component> Components => components;
-
     /// <summary>The object's own switch.</summary>
     public bool ActiveSelf { get; private set; } = true;
 

@@ -49,10 +49,6 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 Right => Vector3.Transform(Vector3.Right, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.Up, Rotation);
-
     public Vector3 Forward => Vector3.Transform(Vector3.Forward, Rotation);
 
     /// <summary>Takes points from this object's space to the world's.</summary>

@@ -49,7 +49,8 @@ public sealed class DrawListTests : IDisposable
     public void Translucent_things_come_farthest_first_whatever_their_meshes()
     {
         var glass = Material.Of(Red.WithAlpha(0.5f));
-        foreach (var (z, mesh) in new[] { (1, Mesh.Cube), (3, Mesh.Cube), (2, Mesh.Quad) })
+        var pyramid = new MeshBuilder().Taper(Vector3.Zero, Vector3.One, 0).Build();
+        foreach (var (z, mesh) in new[] { (1, Mesh.Cube), (3, Mesh.Cube), (2, pyramid) })
             new SceneObject().At(0, 0, z).With(new Renderer(mesh, glass)).Spawn();
 
         Assert.Equal([3, 2, 1], Instances(List.Translucent).Select(instance => instance.Position.Z));

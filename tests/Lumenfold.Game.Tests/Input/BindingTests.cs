@@ -49,6 +49,7 @@ public sealed class BindingTests
         using var host = new InputHost();
         var gamepad = host.PlugGamepad();
         var map = host.Player.GetMap(ControllerKind.Gamepad, MapCategory.Gameplay)!;
+        var before = map.Bindings.ToArray();
         var mapper = new InputMapper { Timeout = 1 };
         mapper.Start(new(host.Player.Gamepad!, map, Host.Input.FindAction(Actions.MoveHorizontalId)!, Side.Negative));
 
@@ -60,7 +61,7 @@ public sealed class BindingTests
         });
 
         Assert.InRange(framesListening, 59, 60);
-        Assert.False(map.IsCustomised);
+        Assert.Equal(before, map.Bindings.ToArray());
     }
 
     [Theory]

@@ -5,6 +5,17 @@ namespace Lumenfold.Game.Tests;
 public sealed class TitleAndPauseTests
 {
     [Fact]
+    public void Quit_ends_the_game_once_it_is_confirmed()
+    {
+        using var game = AtTitleMenu();
+        game.Choose("MENU_QUIT");
+        Assert.False(game.Headless.QuitRequested);
+
+        game.Choose("Yes");
+        Assert.True(game.Headless.QuitRequested);
+    }
+
+    [Fact]
     public void A_new_game_over_a_save_asks_first_and_keeps_only_free_tempo()
     {
         using var game = AtTitleMenu();

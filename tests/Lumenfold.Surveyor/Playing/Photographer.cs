@@ -1,8 +1,6 @@
 using Lumenfold.Desktop;
 using Lumenfold.Desktop.Drawing;
-using Lumenfold.Desktop.Interface;
 using Lumenfold.Desktop.Windowing;
-using static SDL.SDL3;
 
 namespace Lumenfold.Surveyor;
 
@@ -10,30 +8,23 @@ namespace Lumenfold.Surveyor;
 internal sealed class Photographer : IDisposable
 {
     private readonly string folder;
-    private readonly SdlWindow window;
-    private readonly GlContext context;
-    private readonly SkiaFonts fonts = new();
-    private readonly SkiaPainter painter;
-    private readonly GlRenderer renderer;
+    private readonly SdlWindow window = SdlWindow.Offscreen();
+    private readonly WindowGraphics graphics;
     private int taken;
 
     public Photographer(string folder)
     {
         this.folder = Directory.CreateDirectory(folder).FullName;
-        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
-        window = new SdlWindow("Survey");
-        context = new GlContext(window);
-        painter = new SkiaPainter(fonts);
-        renderer = new GlRenderer(context, window, painter);
+        graphics = new WindowGraphics(window);
     }
 
     /// <summary>Makes the game measure its texts in the letters that they are drawn in.</summary>
-    public Platform Adjust(Platform platform) => platform with { Fonts = fonts };
+    public Platform Adjust(Platform platform) => platform with { Fonts = graphics.Fonts };
 
     /// <summary>The screen as the player sees it.</summary>
     public void TakeView(string name)
     {
-        renderer.Draw(Host.Rendering);
+        graphics.Renderer.Draw(Host.Rendering);
         Save(name, new Picture(window.Width, window.Height));
     }
 
@@ -61,15 +52,13 @@ internal sealed class Photographer : IDisposable
 
     public void Dispose()
     {
-        painter.Dispose();
-        fonts.Dispose();
-        context.Dispose();
+        graphics.Dispose();
         window.Dispose();
     }
 
     private void Save(string name, Picture picture)
     {
-        renderer.Capture(picture);
+        graphics.Renderer.Capture(picture);
         using var file = File.Create(Path.Combine(folder, NumberText.Format("{0:00}-{1}.png", taken++, name)));
         new PictureEncoder().WritePng(picture, file);
     }

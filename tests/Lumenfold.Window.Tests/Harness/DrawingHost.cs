@@ -1,27 +1,19 @@
 using Lumenfold.Desktop.Drawing;
-using Lumenfold.Desktop.Interface;
 using Lumenfold.Desktop.Windowing;
-using static SDL.SDL3;
 
 namespace Lumenfold.Window.Tests;
 
 /// <summary>An empty headless scene that the real renderer draws, into a window that is on no screen.</summary>
 internal sealed class DrawingHost : IDisposable
 {
-    private readonly SdlWindow window;
-    private readonly GlContext context;
-    private readonly SkiaFonts fonts = new();
-    private readonly SkiaPainter painter;
+    private readonly SdlWindow window = SdlWindow.Offscreen();
+    private readonly WindowGraphics graphics;
     private readonly TestHost host;
 
     public DrawingHost()
     {
-        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
-        window = new SdlWindow("Test");
-        context = new GlContext(window);
-        painter = new SkiaPainter(fonts);
-        var graphics = new GlRenderer(context, window, painter);
-        host = new TestHost(adjust: platform => platform with { Graphics = graphics, Fonts = fonts });
+        graphics = new WindowGraphics(window);
+        host = new TestHost(adjust: platform => platform with { Graphics = graphics.Renderer, Fonts = graphics.Fonts });
     }
 
     /// <summary>Runs a frame, and answers what it drew.</summary>
@@ -32,15 +24,13 @@ internal sealed class DrawingHost : IDisposable
         Host.Platform.Graphics.Capture(picture);
 
         // Software GL often draws the right picture in spite of an error. Other drivers do not.
-        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, context.Gl.GetError());
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, graphics.Context.Gl.GetError());
         return picture;
     }
 
     public void Dispose()
     {
-        painter.Dispose();
-        fonts.Dispose();
-        context.Dispose();
+        graphics.Dispose();
         window.Dispose();
         host.Dispose();
     }

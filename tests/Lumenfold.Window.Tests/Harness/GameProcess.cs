@@ -75,7 +75,7 @@ public sealed class GameProcess : IDisposable
         var game = new GameProcess(files: new()
         {
             [$"Data/LevelData/{level.id}.json"] = RecordJson.Write(level),
-            ["Data/levelDataIndex.json"] = $$"""{ "keys": ["{{MainScene.Scene.Path}}"], "values": ["{{level.id}}"] }""",
+            [TestGame.LevelIndexFile] = TestGame.LevelIndexStartingIn(level.id),
         });
         try
         {

@@ -102,7 +102,7 @@ internal sealed class Channel(EventScore score, float[] parameters)
     private float Sidechain(Timeline timeline)
     {
         float recovery = Math.Min(1, (float)(timeline.Position % 1) / 0.7f);
-        return 1 - Maths.Clamp01(timeline.Section.Pump + knobs[Knob.Pump]) * (1 - recovery * recovery * (3 - 2 * recovery));
+        return 1 - Maths.Clamp01(timeline.Section.Pump + knobs[Knob.Pump]) * (1 - Ease.InOut(recovery));
     }
 
     private float Stutter(Timeline timeline) =>

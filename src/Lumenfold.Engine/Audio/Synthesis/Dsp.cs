@@ -1,6 +1,6 @@
 namespace Lumenfold.Engine.Audio.Synthesis;
 
-/// <summary>The synthesiser's small change.</summary>
+/// <summary>The arithmetic that all parts of the synthesiser share.</summary>
 internal static class Dsp
 {
     /// <summary>Added to whatever feeds back, because processors slow to a crawl on numbers very close to zero.</summary>

@@ -19,8 +19,6 @@ public abstract class Controller
 
     public string Name { get; }
 
-    public bool IsConnected { get; internal set; } = true;
-
     public bool AnyButtonHeld { get; private set; }
 
     /// <summary>Whether a button went down in this frame. Sticks and triggers are not buttons.</summary>

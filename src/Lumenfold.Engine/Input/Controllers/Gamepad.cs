@@ -18,10 +18,6 @@ public sealed class Gamepad : Controller
 
     public GamepadStyle Style { get; }
 
-    public bool IsHeld(GamepadElement element) => IsHeld((int)element);
-
-    public bool WasPressed(GamepadElement element) => WasPressed((int)element);
-
     internal override bool IsAnalogue(int element) => element >= (int)GamepadElement.LeftTrigger;
 
     internal override void Sample()

@@ -32,8 +32,6 @@ public sealed class Keyboard : Controller
 
     public bool WasPressed(Key key) => !IsTyping(key) && WasPressed((int)key);
 
-    public bool WasReleased(Key key) => !IsTyping(key) && WasReleased((int)key);
-
     /// <summary>True on the press, and again and again while the key is the last one pressed and stays down.</summary>
     public bool IsRepeating(Key key) => WasPressed(key) || (key == repeatingKey && IsHeld(key) && repeat.Repeats);
 

@@ -31,8 +31,6 @@ public sealed class ControlMap
 
     public bool Enabled => IsInLayout && owner.AreMapsEnabled(Category);
 
-    public bool IsCustomised => bindings != defaults;
-
     /// <summary>The bindings; of those for one side of an action, the first is the one to show to the player.</summary>
     public ReadOnlySpan<Binding> Bindings => bindings;
 

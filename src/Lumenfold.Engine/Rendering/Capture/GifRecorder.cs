@@ -5,6 +5,12 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>Keeps the last few seconds of the screen in a ring of small pictures, and writes them as a GIF on request.</summary>
 public sealed class GifRecorder : Component
 {
+    /// <summary>The longer side of the GIF, in pixels.</summary>
+    public const int LongestSide = 480;
+
+    private const int FramesPerSecond = 20;
+    private const int SecondsKept = 4;
+
     // The id tells one save from the next. All three are raised on the main thread.
     public readonly Signal<int, float> OnSaveProgress = new();
     public readonly Signal<int, string> OnFileSaved = new();
@@ -13,13 +19,6 @@ public sealed class GifRecorder : Component
     private readonly Queue<Picture> frames = new();
     private Routine? recording;
     private int saves;
-
-    public int FramesPerSecond { get; init; } = 20;
-
-    public float SecondsKept { get; init; } = 4;
-
-    /// <summary>The longer side of the GIF, in pixels.</summary>
-    public int LongestSide { get; init; } = 480;
 
     public string SaveFolder { get; set; } = "";
 

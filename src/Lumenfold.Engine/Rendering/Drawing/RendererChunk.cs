@@ -17,7 +17,7 @@ internal sealed class RendererChunk
 
     public void Add(Renderer renderer, Bounds box)
     {
-        Bounds = Members.Count == 0 ? box : Bounds.Between(Vector3.Min(Bounds.Min, box.Min), Vector3.Max(Bounds.Max, box.Max));
+        Bounds = Members.Count == 0 ? box : Bounds.Including(box);
         Add(renderer);
     }
 

@@ -1,6 +1,6 @@
-namespace Lumenfold.Engine.Animation;
+namespace Lumenfold.Engine.Mathematics;
 
-/// <summary>Shapes for a clip's progress, which runs from 0 to 1.</summary>
+/// <summary>Shapes for a progress that runs from 0 to 1.</summary>
 public static class Ease
 {
     /// <summary>Starts slowly.</summary>
@@ -20,6 +20,6 @@ public static class Ease
     /// <summary>A spring let go at 1, which swings about 0 a number of times and comes to rest.</summary>
     public static float Spring(float t, float swings = 1.25f) => MathF.Cos(t * swings * MathF.Tau) * (1 - t) * (1 - t);
 
-    /// <summary>The progress through a stretch of the clip: 0 before it and 1 after it.</summary>
+    /// <summary>The progress through a stretch of the whole: 0 before it and 1 after it.</summary>
     public static float Between(float t, float from, float to) => Maths.Clamp01((t - from) / (to - from));
 }

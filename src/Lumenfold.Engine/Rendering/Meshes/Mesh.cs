@@ -10,11 +10,6 @@ public sealed class Mesh
     /// <summary>The cube of one cell, around the origin.</summary>
     public static Mesh Cube { get; } = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
 
-    /// <summary>A unit square in the xy plane, facing a viewer who looks along z.</summary>
-    public static Mesh Quad { get; } = new MeshBuilder()
-        .Face(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0))
-        .Build();
-
     /// <summary>One part for each material slot.</summary>
     public ReadOnlySpan<MeshPart> Parts => parts;
 
