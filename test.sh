@@ -7,7 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 MSBUILDDISABLENODEREUSE=1
 packages=(
   xvfb xdotool libgl1 libegl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
-  libfontconfig1 fonts-inter sox socat ngircd imagemagick
+  libfontconfig1 fonts-inter fonts-droid-fallback sox socat ngircd imagemagick
 )
 results=artifacts/test-results
 

@@ -23,6 +23,11 @@ public sealed class InterfaceDrawingTests : IDisposable
         Assert.InRange(ink.Width, bounds.Width - 12, bounds.Width);
     }
 
+    // An ideograph is a whole em wide, which the box for a missing character is not.
+    [Fact]
+    public void A_character_that_the_games_font_lacks_comes_from_another() =>
+        Assert.Equal(1, Host.Platform.Fonts.Advance(new System.Text.Rune('音'), FontWeight.Bold), 0.02f);
+
     [Fact]
     public void A_shape_shows_upright_and_clipped_also_in_a_supersized_capture()
     {
