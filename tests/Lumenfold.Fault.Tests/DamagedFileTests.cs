@@ -34,10 +34,6 @@ public sealed class DamagedFileTests
 
         monkey.Enter("MENU_NEW_GAME");
         game.RunUntilSettled();
-        game.Headless.Audio.Recording = [];
-        game.Step(Key.Right);
-        Assert.All(game.Headless.Audio.Recording.Chunk(1000), samples => Assert.InRange(samples[0], -1, 1));
-        game.Headless.Audio.Recording = null;
         monkey.Explore(5);
         monkey.Enter("MENU_OPTIONS");
         monkey.Romp(10);

@@ -42,10 +42,10 @@ public sealed class HostilePeerTests
         trial.Accepts = error => Trial.IsRefusedEdit(error) || error.Contains("timeline with ID") || error.Contains("Target state");
         var (game, monkey) = (trial.Start(), new Monkey(trial));
         monkey.Enter("COMMUNITY_TITLE", "COMMUNITY_CHAT_SANDBOX");
-        for (int round = 0; round < 40; round++)
+        for (int round = 0; round < 20; round++)
         {
             Talk();
-            monkey.Explore(0.5);
+            monkey.Explore(1);
         }
 
         Assert.NotEqual(0, game.Log.Count("Added Player_1"));

@@ -40,7 +40,7 @@ internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
         }
     }
 
-    /// <summary>Steps about in the current level, and touches its blocks.</summary>
+    /// <summary>Steps about in the current level, touches its blocks, and then listens.</summary>
     public void Explore(double seconds)
     {
         for (double end = Time.Real + seconds; Time.Real < end; Pass(Random.Next(1, 30)))
@@ -48,6 +48,12 @@ internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
             if (Game.TopMenu is null)
                 Random.DoOneOf((4, Step), (8, VisitABlock), (1, VisitAnExit));
         }
+
+        // Sound is dear to make, so only a moment of it is heard.
+        List<float> sound = Game.Headless.Audio.Recording = [];
+        Pass(6);
+        Game.Headless.Audio.Recording = null;
+        Assert.True(sound.TrueForAll(sample => MathF.Abs(sample) <= 1), "The sound is out of range.");
     }
 
     /// <summary>What a level needs before it can be uploaded, and chance would hardly ever do in a row.</summary>

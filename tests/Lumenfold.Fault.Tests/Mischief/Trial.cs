@@ -43,7 +43,7 @@ internal sealed class Trial(int seed) : IDisposable
     {
         Finish();
         lastSound = 0;
-        return game = TestGame.AtPrompt(Folder);
+        return game = TestGame.AtPrompt(Folder, platform => platform with { Graphics = new DryGraphics() });
     }
 
     /// <summary>Gives the service some short levels, and playlists of them.</summary>
