@@ -6,10 +6,11 @@ namespace Lumenfold.Fault.Tests;
 public sealed class DamagedFileTests
 {
     [Fact]
-    public void The_save() => Seeds.Try(12, trial =>
+    public void A_damaged_save_is_used_or_set_aside() => Seeds.Try(12, trial =>
     {
         byte[] damaged = trial.Damage(Originals.SaveFile, Originals.Save(beaten: trial.Random.OneIn(2)));
-        trial.Accepts = error => error.Contains("Could not read") || error.Contains("not found") || error.Contains("No LevelData");
+        trial.Accepts = error =>
+            error.Contains("Could not read") || error.Contains("not found") || error.Contains("No LevelData");
         var (game, monkey) = (trial.Start(), new Monkey(trial));
         AssertKeptIfUnreadable(trial, Originals.SaveFile, damaged);
         string[] flags = [.. SaveDataHandler.saveData.FlagsDict.Keys];
@@ -25,7 +26,7 @@ public sealed class DamagedFileTests
     });
 
     [Fact]
-    public void The_preferences() => Seeds.Try(12, trial =>
+    public void Damaged_preferences_are_used_or_set_aside() => Seeds.Try(12, trial =>
     {
         byte[] damaged = trial.Damage(Preferences.FileName, Originals.Preferences);
         trial.Accepts = error => error.Contains("Could not read");
@@ -41,7 +42,7 @@ public sealed class DamagedFileTests
     });
 
     [Fact]
-    public void The_settings() => Seeds.Try(12, trial =>
+    public void Damaged_settings_are_left_for_their_author() => Seeds.Try(12, trial =>
     {
         trial.StockService();
         byte[] damaged = trial.Damage(GameSettings.FileName, Originals.Settings(trial.Service.Root));
@@ -64,7 +65,8 @@ public sealed class DamagedFileTests
     private static bool NamesAnotherMachine(GameSettings settings) =>
         new[] { settings.Service.Root, settings.Analytics.Root }
             .Any(address => Uri.TryCreate(address, UriKind.Absolute, out var uri) && !uri.IsLoopback)
-        || new[] { settings.Udp.Ip, settings.Chat.Host }.Any(host => host is not ("" or "127.0.0.1") && host.Any(char.IsLetterOrDigit));
+        || new[] { settings.Udp.Ip, settings.Chat.Host }
+            .Any(host => host is not ("" or "127.0.0.1") && host.Any(char.IsLetterOrDigit));
 
     private static void AssertKeptIfUnreadable(Trial trial, string file, byte[] content)
     {

@@ -8,7 +8,7 @@ public sealed class DamagedLevelTests
     private const int LevelsInARun = 5;
 
     [Fact]
-    public void Level_files()
+    public void A_damaged_level_file_is_refused_or_played()
     {
         int played = 0;
         Seeds.Try(8, trial =>
@@ -36,7 +36,7 @@ public sealed class DamagedLevelTests
     }
 
     [Fact]
-    public void User_levels_in_play_and_in_the_editor()
+    public void A_damaged_user_level_is_refused_or_played_and_edited()
     {
         int edited = 0;
         Seeds.Try(8, trial =>

@@ -12,7 +12,8 @@ public sealed class RandomInputTests
     private static readonly string[][] Openings =
     [
         [], ["MENU_LEVEL_EDITOR"], ["MENU_CONTINUE"], ["COMMUNITY_TITLE"], ["MENU_EXTRAS", "MENU_ENDLESS"], ["MENU_LEVEL_SELECT"],
-        ["MENU_LEVEL_EDITOR"], ["MENU_EXTRAS", "MENU_MIXER"], ["MENU_OPTIONS", "MENU_OPTIONS_TAB_AUDIO", "MENU_OPTION_AUDIOLATENCY"],
+        ["MENU_LEVEL_EDITOR"], ["MENU_EXTRAS", "MENU_MIXER"],
+        ["MENU_OPTIONS", "MENU_OPTIONS_TAB_AUDIO", "MENU_OPTION_AUDIOLATENCY"],
         ["COMMUNITY_TITLE", "COMMUNITY_FEATURED"], ["MENU_EXTRAS", "MENU_BONUS_LEVELS"], ["MENU_LEVEL_EDITOR"],
         ["MENU_EXTRAS", "MENU_CREDITS"], ["MENU_EXTRAS", "MENU_SPEEDRUN"], ["MENU_HOW_TO_PLAY"], ["MENU_EXTRAS", "MENU_CONTROLS"],
         ["MENU_EXTRAS", "MENU_OWN_LEVELS"],
@@ -64,7 +65,7 @@ public sealed class RandomInputTests
         Assert.Empty(menus.Concat(Situations).Except(seen));
     }
 
-    /// <summary>In turn a new player, one who has finished the game and one who is about to; every fourth on a touch screen.</summary>
+    /// <summary>In turn a new player, one who has finished the game and one who is about to; some by touch.</summary>
     private static void Start(Trial trial)
     {
         CultureInfo.CurrentCulture = new CultureInfo(trial.Random.Pick("en-US", "de-DE", "tr-TR", "ar-SA"));

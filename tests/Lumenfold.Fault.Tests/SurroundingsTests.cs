@@ -15,7 +15,8 @@ public sealed class SurroundingsTests
             trial.Folder.Write(folder, "");
 
         Directory.CreateDirectory(trial.Folder[Preferences.FileName]);
-        trial.Accepts = error => error.Contains(trial.Folder.Root) || error.Contains("level service") || Trial.IsRefusedEdit(error);
+        trial.Accepts = error =>
+            error.Contains(trial.Folder.Root) || error.Contains("level service") || Trial.IsRefusedEdit(error);
         var (game, monkey) = (trial.Start(), new Monkey(trial));
         monkey.Enter("MENU_NEW_GAME");
         for (int tries = 0; !game.VisibleTexts.Contains(Host.Localiser["Your progress could not be saved."]); tries++)
@@ -67,7 +68,8 @@ public sealed class SurroundingsTests
         {
             CultureInfo.CurrentCulture = culture;
             using var trial = new Trial(seed: 1) { Accepts = Trial.IsRefusedEdit };
-            trial.Folder.Write(Preferences.FileName, Originals.Preferences).Write(Originals.SaveFile, Originals.Save(beaten: false));
+            trial.Folder.Write(Preferences.FileName, Originals.Preferences);
+            trial.Folder.Write(Originals.SaveFile, Originals.Save(beaten: false));
             var (game, monkey) = (trial.Start(), new Monkey(trial));
             foreach (string entry in (string[])["MENU_CONTINUE", "MENU_LEVEL_EDITOR"])
             {

@@ -39,7 +39,7 @@ public sealed class FaultTests
         Assert.Equal(0, game.Terminate());
         string saved = File.ReadAllText(home[SaveFile]);
         Assert.Equal("atrium", RecordJson.Read<SaveData>(saved)!.lastHubVisitedId);
-        Assert.All(survivors, survivor => Assert.True(survivor == old || survivor == saved, $"{survivor.Length} letters survived."));
+        Assert.True(survivors.TrueForAll(survivor => survivor == old || survivor == saved), "A kill damaged the save.");
         Assert.True(survivors.Contains(old), "No kill came in time.");
 
         DateTime LastWrite() => Directory.GetFiles(Path.GetDirectoryName(home[SaveFile])!).Max(File.GetLastWriteTimeUtc);

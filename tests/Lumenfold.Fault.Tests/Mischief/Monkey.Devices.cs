@@ -34,7 +34,8 @@ internal sealed partial class Monkey
         for (int frames = Random.Next(2, 25); frames > 0; frames--)
         {
             for (int presses = Random.Next(3); presses > 0; presses--)
-                Random.DoOneOf((3, Back), (3, () => Tap(Key.Enter)), (3, Navigate), (2, () => Tap(Random.Pick(Key.Tab, Key.P, Key.H))));
+                Random.DoOneOf(
+                    (3, Back), (3, () => Tap(Key.Enter)), (3, Navigate), (2, () => Tap(Random.Pick(Key.Tab, Key.P, Key.H))));
 
             Pass(1);
         }
@@ -129,7 +130,8 @@ internal sealed partial class Monkey
     private void TypeText()
     {
         Tell("Type");
-        Input.Type(Host.Input.Keyboard.TextEntry ? Random.Pick(Mutator.OddTexts.Where(text => text.Length < 500).ToList()) : "go");
+        var texts = Mutator.OddTexts.Where(text => text.Length < 500).ToList();
+        Input.Type(Host.Input.Keyboard.TextEntry ? Random.Pick(texts) : "go");
     }
 
     private void Resize()

@@ -22,10 +22,11 @@ internal sealed partial class Monkey
         for (double deadline = Time.Real + LongestWayToTitle; !IsAtTitle; Pass(20))
         {
             if (Time.Real > deadline)
-                Assert.Fail($"No way to the title from {Game.TopMenu}, {Game.Manager.CurrentState} in {Game.Manager.CurrentLevelId}.");
+                Assert.Fail($"No way to the title from {Game.TopMenu} in {Game.Manager.CurrentLevelId}.");
 
             var controls = Controls();
-            var wayOut = controls.Find(control => WaysOut.Contains(KeyOf(control)) || (isLeaving && KeyOf(control) == "MENU_YES"));
+            var wayOut = controls.Find(
+                control => WaysOut.Contains(KeyOf(control)) || (isLeaving && KeyOf(control) == "MENU_YES"));
             if (wayOut is not null)
                 Choose(wayOut);
             else
@@ -49,9 +50,11 @@ internal sealed partial class Monkey
     }
 
     private static string KeyOf(Selectable control) =>
-        control.Object.GetInChildren<LocalizedText>()?.Key ?? string.Concat(control.Object.GetAllInChildren<Label>().Select(label => label.Text));
+        control.Object.GetInChildren<LocalizedText>()?.Key
+        ?? string.Concat(control.Object.GetAllInChildren<Label>().Select(label => label.Text));
 
-    private List<Selectable> Controls() => Game.TopMenu?.Object.GetAllInChildren<Selectable>().FindAll(control => control.IsUsable) ?? [];
+    private List<Selectable> Controls() =>
+        Game.TopMenu?.Object.GetAllInChildren<Selectable>().FindAll(control => control.IsUsable) ?? [];
 
     private void PressAControl()
     {
@@ -61,7 +64,8 @@ internal sealed partial class Monkey
             return;
         }
 
-        var control = Enumerable.Range(0, 3).Select(_ => Random.Pick(controls)).MinBy(each => pressed.GetValueOrDefault(NameOf(each)))!;
+        var control = Enumerable.Range(0, 3).Select(_ => Random.Pick(controls))
+            .MinBy(each => pressed.GetValueOrDefault(NameOf(each)))!;
         pressed[NameOf(control)] = pressed.GetValueOrDefault(NameOf(control)) + 1;
         var spot = Vector2.Transform(control.Rect.Bounds.Center, control.Canvas!.ToScreen);
         Tell($"Aim at {NameOf(control)}");

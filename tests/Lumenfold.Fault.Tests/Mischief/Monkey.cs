@@ -110,7 +110,8 @@ internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
             Key.R, Key.F, Key.Q, Key.E, Key.E, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4,
             Key.T, Key.O, Key.L, Key.M, Key.V, Key.Tab, Key.Tab, Key.P,
         ];
-        Random.DoOneOf((3, () => Tap(Random.Pick(tools))), (1, () => Toggle(Random.Pick(tools))), (6, () => Tap(Random.Pick(others))));
+        Random.DoOneOf(
+            (3, () => Tap(Random.Pick(tools))), (1, () => Toggle(Random.Pick(tools))), (6, () => Tap(Random.Pick(others))));
     }
 
     private void VisitABlock() => Visit(_ => true);
@@ -129,7 +130,8 @@ internal sealed partial class Monkey(Trial trial, HashSet<string>? seen = null)
         if (!Game.Manager.IsPlaying || Game.Figure.CurrentState != PlayerBehavior.PlayerState.idle || !Game.Level.IsAssembled)
             return;
 
-        var kinds = Game.Level.GetAllObjectsOfLevel().Where(block => block.ActiveInScene && wanted(block)).GroupBy(block => block.Type).ToList();
+        var kinds = Game.Level.GetAllObjectsOfLevel().Where(block => block.ActiveInScene && wanted(block))
+            .GroupBy(block => block.Type).ToList();
         if (kinds.Count == 0)
             return;
 

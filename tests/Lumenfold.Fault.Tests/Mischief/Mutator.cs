@@ -74,7 +74,8 @@ internal sealed class Mutator(Random random, Action<string> note)
 
     private static IEnumerable<JsonNode> Descendants(JsonNode node)
     {
-        IEnumerable<JsonNode?> children = node is JsonObject record ? record.Select(entry => entry.Value) : node as JsonArray ?? [];
+        IEnumerable<JsonNode?> children =
+            node is JsonObject record ? record.Select(entry => entry.Value) : node as JsonArray ?? [];
         return children.OfType<JsonNode>().SelectMany(child => Descendants(child).Prepend(child));
     }
 

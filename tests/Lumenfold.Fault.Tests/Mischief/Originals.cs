@@ -11,13 +11,15 @@ internal static class Originals
     public const string Preferences = """
         {
           "SelectedLanguage": "German", "AudioSfxVolume": 0.8, "GameplayFreeTempoMode": 1, "FixedPlayerSpeed": 0,
-          "a11y_inputmargin": 1.2, "a11y_overridepalette": 1, "a11y_staticbg": 0, "bloom": 1, "motionBlur": 0, "ambientOcclusion": 1,
+          "a11y_inputmargin": 1.2, "a11y_overridepalette": 1, "a11y_staticbg": 0,
+          "bloom": 1, "motionBlur": 0, "ambientOcclusion": 1,
           "CalibrationCount": 2, "CalibrationAudioLatency": 0.02, "CalibrationVideoLatency": 0.01,
           "Bindings.0.Gamepad.2.0": "{\"Move Left\":[\"West\",\"DPadLeft\"],\"Move Right\":[\"LeftTrigger+East\"]}"
         }
         """;
 
-    public static IReadOnlyList<string> LevelFiles { get; } = ContentPackage.Shipped.List(LevelDataHandler.LevelDataFolderPath, "*.json");
+    public static IReadOnlyList<string> LevelFiles { get; } =
+        ContentPackage.Shipped.List(LevelDataHandler.LevelDataFolderPath, "*.json");
 
     private static ILookup<int, string> BlockSettings { get; } = LevelFiles
         .SelectMany(file => JsonNode.Parse(ContentPackage.Shipped.RequireText(file))!["serializedLevelObjects"]!.AsArray())
@@ -39,7 +41,7 @@ internal static class Originals
         }
         """;
 
-    /// <summary>A small floor strewn with blocks of any type, whose settings are those of the built-in levels, or nearly.</summary>
+    /// <summary>A small floor strewn with blocks of any type, set up as in the built-in levels, or nearly.</summary>
     public static LevelData Jumble(Trial trial)
     {
         var (random, mutator) = (trial.Random, new Mutator(trial.Random, trial.Note));
@@ -70,7 +72,8 @@ internal static class Originals
             totalPlaytime = 754.5f,
             lastLevelVisitedId = LastLevel,
             lastHubVisitedId = "atrium",
-            levelSaveData = [.. levels.Select(id => new LevelSaveData { levelId = id, wasBeaten = true, completionTime = 61.25f })],
+            levelSaveData =
+                [.. levels.Select(id => new LevelSaveData { levelId = id, wasBeaten = true, completionTime = 61.25f })],
             Flags = [.. flags.Concat(levels.Select(id => "beat_" + id)).Select(id => new GameplayFlag { id = id, on = true })],
         });
     }

@@ -7,7 +7,7 @@ internal sealed class Trial(int seed) : IDisposable
 
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> notes = [];
     private TestGame? game;
-    private double lastSound;
+    private double lastHealthy;
 
     public int Seed => seed;
 
@@ -23,7 +23,7 @@ internal sealed class Trial(int seed) : IDisposable
     public Predicate<string> Accepts { get; set; } = _ => false;
 
     /// <summary>What was done to the game before it started, and the last lines of its log.</summary>
-    public string Story => string.Join("\n", notes.Concat(game?.Log.Lines.TakeLast(30) ?? []).Select(Abridge));
+    public string Story => string.Join("\n", notes.Concat(game?.Log.Lines.TakeLast(60) ?? []).Select(Abridge));
 
     /// <summary>The editor reports it as an error when a player deletes a frame that is not there.</summary>
     public static bool IsRefusedEdit(string error) => error.Contains("Could not remove frame");
@@ -38,20 +38,16 @@ internal sealed class Trial(int seed) : IDisposable
         return bytes;
     }
 
-    /// <summary>Starts the game, or starts it anew, and waits for its prompt.</summary>
-    public TestGame Start()
-    {
-        Finish();
-        lastSound = 0;
-        return game = TestGame.AtPrompt(Folder, platform => platform with { Graphics = new DryGraphics() });
-    }
+    /// <summary>Starts the game, and waits for its prompt.</summary>
+    public TestGame Start() => game = TestGame.AtPrompt(Folder, platform => platform with { Graphics = new DryGraphics() });
 
     /// <summary>Gives the service some short levels, and playlists of them.</summary>
     public void StockService()
     {
         string[] sketches = ["map\n S E", "map\n E S ^ C", "map\n # * #\n # S E"];
         var levels = sketches.Select((sketch, index) => Service.AddLevel(
-            $"Level {index}", index == 0 ? "tester" : "ada", RecordJson.Write(new UserLevelData(Sketch.Parse(sketch))))).ToArray();
+            $"Level {index}", index == 0 ? "tester" : "ada", RecordJson.Write(new UserLevelData(Sketch.Parse(sketch)))))
+            .ToArray();
         levels[1].SavedBy.Add(Service.AccountOf("tester"));
         Service.AddPlaylist("Tour", "ada", levels).Featured = true;
         Service.AddPlaylist("Solo", "tester", levels[0]).Featured = true;
@@ -65,8 +61,8 @@ internal sealed class Trial(int seed) : IDisposable
             Assert.Fail($"The log says: {fault}");
 
         if (FindOddity() is not { } oddity)
-            lastSound = Time.Real;
-        else if (Time.Real - lastSound > LongestOddSpell && Time.UnscaledDelta < 0.1)
+            lastHealthy = Time.Real;
+        else if (Time.Real - lastHealthy > LongestOddSpell && Time.UnscaledDelta < 0.1)
             Assert.Fail($"{oddity} Menus: {string.Join(", ", MenuManager.Instance.Menus.Select(menu => menu.GetType().Name))}");
     }
 
@@ -94,7 +90,8 @@ internal sealed class Trial(int seed) : IDisposable
     private string? FindOddity() => (Game.Manager.CurrentState, Game.TopMenu) switch
     {
         (GameManager.GameState.titlescreen, _) when !MainMenu.IsOpen => "The title has no menu.",
-        (GameManager.GameState.playing or GameManager.GameState.editing, _) when MainMenu.IsOpen => "The title menu covers a level.",
+        (GameManager.GameState.playing or GameManager.GameState.editing, _) when MainMenu.IsOpen =>
+            "The title menu covers a level.",
         (GameManager.GameState.playing, _) when Game.Manager is { CurrentLevelId: LevelIds.Title, IsLoadingLevel: false } =>
             "The title level is being played.",
         (GameManager.GameState.titlescreen, MainMenu) when Game.Manager.CurrentLevelId != LevelIds.Title =>

@@ -10,6 +10,17 @@ public sealed class OddMomentTests
     private static LevelData Zone => Sketch.Parse("id zone\ntype other\nmap\n SE");
 
     [Fact]
+    public void A_menu_that_opens_in_the_pause_menus_last_frame_does_not_keep_it_open()
+    {
+        using var game = TestGame.Playing(Sketch.Frames("S"));
+        game.Back();
+        game.Press(Key.Escape);
+        game.Manager.OpenCredits();
+        game.RunFrames(2);
+        Assert.Equal([typeof(CreditsMenu)], game.OpenMenus);
+    }
+
+    [Fact]
     public void A_pause_in_the_instant_of_a_finish_does_not_freeze_the_load()
     {
         using var game = Playing("map\n SE");

@@ -43,6 +43,23 @@ public sealed class ForeignLevelTests
         LevelData.SerializedLevelObject Block(int index) => new((int)type, -1, 0, new Vector3(index * spacing, 1, 0));
     }
 
+    [Theory]
+    [InlineData("exit 0 + exit 1 up=1")]
+    [InlineData("ground + credits up=1")]
+    public void Nothing_in_it_leads_out_of_a_play_test(string blocks)
+    {
+        using var game = Playing($"x = {blocks}\nmap\n Sx");
+        string id = game.Manager.CurrentLevelId;
+        game.Manager.EditLevel(id, Vector3.Zero, createNewLevelData: false);
+        game.RunUntilEditing();
+
+        game.Tap(Key.P);
+        game.RunToNextBeat();
+        game.Step(Key.Right);
+        Assert.Equal(id, game.Manager.CurrentLevelId);
+        Assert.IsType<LevelEditorUI>(game.TopMenu);
+    }
+
     /// <summary>The game in a level that has come the way of a download.</summary>
     private static TestGame Playing(string sketch, Action<LevelData>? tamper = null)
     {

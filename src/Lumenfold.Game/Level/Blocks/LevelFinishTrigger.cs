@@ -53,7 +53,9 @@ public sealed class LevelFinishTrigger : BlockComponent, ITriggerable, ISerializ
     private void Finish()
     {
         // Another figure may have reached another exit in the same frame, and the level is left only once.
-        if (!GameManager.Instance.IsLoadingLevel && levelObjectHandler is not { IsAssembled: false })
+        // A play-test ends without a load.
+        if (GameManager.Instance is { IsLoadingLevel: false, IsEditing: false }
+            && levelObjectHandler is not { IsAssembled: false })
             OnLevelFinishTrigger.Raise(currentLevelId, this);
     }
 }
