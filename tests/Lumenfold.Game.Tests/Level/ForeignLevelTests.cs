@@ -44,11 +44,13 @@ public sealed class ForeignLevelTests
     }
 
     [Theory]
-    [InlineData("exit 0 + exit 1 up=1")]
+    [InlineData("exit")]
     [InlineData("ground + credits up=1")]
     public void Nothing_in_it_leads_out_of_a_play_test(string blocks)
     {
-        using var game = Playing($"x = {blocks}\nmap\n Sx");
+        // Every block lies twice, so that two exits fire at once.
+        using var game = Playing(
+            $"x = {blocks}\nmap\n Sx", level => level.serializedLevelObjects.AddRange([.. level.serializedLevelObjects]));
         string id = game.Manager.CurrentLevelId;
         game.Manager.EditLevel(id, Vector3.Zero, createNewLevelData: false);
         game.RunUntilEditing();
