@@ -8,8 +8,9 @@ namespace Lumenfold.Desktop.Devices;
 /// <summary>The system's default speakers. SDL follows that default from one device to another by itself.</summary>
 internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 {
-    // Ten milliseconds: short enough for a step to sound as it is pressed.
-    private const int BufferSamples = AudioFormat.SampleRate / 100;
+    // Twenty milliseconds: short enough for a step to sound as it is pressed. A sound server holds no more than this one
+    // buffer, so it also has to outlast a garbage collection, which stops the mixer.
+    private const int BufferSamples = AudioFormat.SampleRate / 50;
     private const int BytesPerSample = AudioFormat.Channels * sizeof(float);
 
     // ALSA lists a default device even on a machine without a card, and each attempt to open it costs time and fills

@@ -54,6 +54,16 @@ public sealed class DeviceOutputTests : IDisposable
     }
 
     [Fact]
+    public void A_card_that_is_slow_to_wake_is_waited_for_while_the_beat_goes_on()
+    {
+        card.SecondsToWake = 2;
+        Run(seconds: 6);
+
+        Assert.InRange(card.Onsets.Count, 6, 7);
+        Assert.All(beats.Zip(beats.Skip(1)), pair => Assert.Equal(60.0 / 92, pair.Second - pair.First, 0.035));
+    }
+
+    [Fact]
     public void A_slow_frame_leaves_the_sound_unbroken()
     {
         Run(seconds: 1);

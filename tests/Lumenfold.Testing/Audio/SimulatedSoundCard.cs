@@ -19,6 +19,9 @@ public sealed class SimulatedSoundCard(double pace = 1) : IAudioDevice
     /// <summary>The card has stopped asking for sound, without saying so.</summary>
     public bool IsHung { get; set; }
 
+    /// <summary>How long it takes from being opened to its first request, as wireless speakers do.</summary>
+    public double SecondsToWake { get; set; }
+
     public int Latency => BufferSamples;
 
     /// <summary>When each sound after a silence left the speaker.</summary>
@@ -30,7 +33,7 @@ public sealed class SimulatedSoundCard(double pace = 1) : IAudioDevice
 
     public bool TryOpen(Action<Span<float>> fill)
     {
-        (this.fill, nextRequest) = (IsHung ? null : fill, clock.Seconds);
+        (this.fill, nextRequest) = (IsHung ? null : fill, clock.Seconds + SecondsToWake);
         return !IsHung;
     }
 
@@ -40,6 +43,9 @@ public sealed class SimulatedSoundCard(double pace = 1) : IAudioDevice
     public void RunFrame(HeadlessHost host, double seconds = HeadlessHost.FrameTime)
     {
         double end = clock.Seconds + seconds;
+        if (IsHung)
+            nextRequest = end;
+
         for (; fill is not null && IsPresent && !IsHung && nextRequest <= end; nextRequest += BufferSamples * SampleTime)
         {
             host.Clock.Advance(nextRequest - clock.Seconds);
