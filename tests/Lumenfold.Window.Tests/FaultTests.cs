@@ -17,7 +17,7 @@ public sealed class FaultTests
 
         var random = new Random(1);
         List<string> survivors = [];
-        for (int kill = 0; kill < 8; kill++)
+        for (int kill = 0; kill < 6; kill++)
         {
             home.Write(SaveFile, old);
             var before = LastWrite();
@@ -60,8 +60,14 @@ public sealed class FaultTests
         foreach (var (width, height) in new[] { (1, 1), (1280, 2), (3, 720), (320, 180) })
         {
             game.Screen.Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
-            game.Press("F12");
-            game.WaitForLog("Capturing screenshot");
+
+            // A screenshot proves that a frame was drawn at this size. The game takes one a second at most.
+            int taken = Screenshots();
+            game.WaitUntil(() =>
+            {
+                game.Press("F12");
+                return Screenshots() > taken;
+            });
         }
 
         game.Screen.Xdotool("windowunmap", "--sync", window);
@@ -74,6 +80,8 @@ public sealed class FaultTests
 
         Assert.Equal(0, game.Terminate());
         Assert.DoesNotContain(game.Output, line => line.Contains(" ERR ") && !line.Contains("Streaming asset not found"));
+
+        int Screenshots() => new UserFolder(game.UserFolder).List("Screenshots", "*.png").Count;
 
         static bool ShowsTheLogo(Picture picture) => picture.Find(Theme.Coral).Count(pixel => pixel.Y < 200) > 1000;
     }

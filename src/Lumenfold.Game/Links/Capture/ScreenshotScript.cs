@@ -10,6 +10,8 @@ public sealed class ScreenshotScript : Component
     /// <summary>The picture is this many times as wide and as high as the screen.</summary>
     public int supersizeFactor = 1;
 
+    private string? lastPath;
+
     public static string ScreenshotPath => Host.UserFolder.Resolve("Screenshots/");
 
     public static string GetScreenshotName()
@@ -30,7 +32,12 @@ public sealed class ScreenshotScript : Component
                 return;
         }
 
+        // Two pictures in one second would share a name, and their threads would write over each other.
         string path = ScreenshotPath + GetScreenshotName();
+        if (path == lastPath)
+            return;
+
+        lastPath = path;
         Log.Info("Capturing screenshot at " + path);
         StartRoutine(Screenshot.Save(path, supersizeFactor));
     }
