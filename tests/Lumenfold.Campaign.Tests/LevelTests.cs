@@ -23,6 +23,14 @@ public class LevelTests
     }
 
     [Fact]
+    public void Difficulty_rises_from_level_to_level_without_a_slump_or_a_spike()
+    {
+        var deaths = Array.ConvertAll(Ids, id => new Survey(id).ExpectedDeaths.Sum());
+        Assert.All(Enumerable.Range(1, Ids.Length - 1), at => Assert.True(
+            deaths[at] - deaths[at - 1] is > -0.05 and < 0.25, $"{Ids[at]} has {deaths[at]:0.00} after {deaths[at - 1]:0.00}"));
+    }
+
+    [Fact]
     public void Every_endless_segment_leads_to_each_of_its_ways_out_and_pickups()
     {
         var level = Sketch.Parse(Survey.ReadSketch(LevelIds.Endless));

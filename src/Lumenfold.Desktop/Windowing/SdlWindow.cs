@@ -11,7 +11,8 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     // SDL forgets a size that is asked for in full screen, so it is kept here until there is a window to give it to.
     private (int Width, int Height)? sizeOnReturn;
 
-    public SdlWindow(string title)
+    /// <param name="size">One that suits the screen, by default.</param>
+    public SdlWindow(string title, (int Width, int Height)? size = null)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
 
@@ -27,7 +28,7 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var (width, height) = new SdlScreen(SDL_GetPrimaryDisplay()).FirstWindowSize;
+        var (width, height) = size ?? new SdlScreen(SDL_GetPrimaryDisplay()).FirstWindowSize;
         Handle = SDL_CreateWindow(title, width, height, flags);
         if (Handle is null)
             throw GlContext.Unavailable();
@@ -84,10 +85,10 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     private SdlScreen Screen => new(SDL_GetDisplayForWindow(Handle));
 
     /// <summary>A window on no screen, for drawing and for devices on a machine without a display.</summary>
-    public static SdlWindow Offscreen()
+    public static SdlWindow Offscreen((int Width, int Height)? size = null)
     {
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-        return new SdlWindow("Offscreen");
+        return new SdlWindow("Offscreen", size);
     }
 
     /// <summary>Waits until the player has dismissed it. It needs no window, and no graphics driver.</summary>

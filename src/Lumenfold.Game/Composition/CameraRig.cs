@@ -26,7 +26,7 @@ public static class CameraRig
         new CameraBehavior
         {
             topDownCamera = topDown,
-            platformCameraSizeFactorPortrait = 1.7f,
+            platformCameraSizeFactorPortrait = 2,
             zoomCurve = Curve.Linear((0.32f, 0), (0.56f, 1.1f), (1, 3)),
             shakeProperties = new(angle: 70, strength: 0.3f, minSpeed: 3, maxSpeed: 14, duration: 0.45f, 0.5f, 0.4f),
 

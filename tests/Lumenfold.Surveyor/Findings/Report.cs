@@ -21,7 +21,10 @@ internal static class Report
             yield return $"  {route}";
         }
 
-        yield return NumberText.Format("{0:0.0} deaths to expect when one press in five is missed", finder.ExpectedDeaths(0.2));
+        double[] deaths = survey.ExpectedDeaths;
+        yield return $"{Rounded(deaths.Sum())} deaths ({string.Join(" + ", deaths.Select(Rounded))}) "
+            + "to expect when one press in five is missed";
+
         foreach (var (cell, steps) in survey.Detours)
             yield return $"pickup {Survey.Name(cell)}: " + (steps is null ? "cannot be brought home" : $"{steps} steps more");
 
@@ -32,4 +35,6 @@ internal static class Report
         var plain = finder.Shortest(avoiding: Happenings.Illusion);
         yield return "without them: " + (plain is null ? "no way" : $"{plain.Steps} steps");
     }
+
+    private static string Rounded(double number) => NumberText.Format("{0:0.00}", number);
 }

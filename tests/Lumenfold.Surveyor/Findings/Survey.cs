@@ -28,6 +28,9 @@ internal sealed partial class Survey
     /// <summary>The shortest route that brings every pickup home.</summary>
     public Route? Complete { get; }
 
+    /// <summary>The measure of difficulty, leg by leg.</summary>
+    public double[] ExpectedDeaths => Shortest is null ? [] : Finder.ExpectedDeaths(Shortest);
+
     public List<Vector3> Checkpoints => [.. Board.CellsOf(block => block.Type == BlockType.Checkpoint)];
 
     /// <summary>Each pickup with the steps that it adds to the shortest route; null when it cannot be brought home.</summary>

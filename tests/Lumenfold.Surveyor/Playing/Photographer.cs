@@ -8,18 +8,24 @@ namespace Lumenfold.Surveyor;
 internal sealed class Photographer : IDisposable
 {
     private readonly string folder;
-    private readonly SdlWindow window = SdlWindow.Offscreen();
+    private readonly string language;
+    private readonly SdlWindow window;
     private readonly WindowGraphics graphics;
     private int taken;
 
-    public Photographer(string folder)
+    public Photographer(Options options)
     {
-        this.folder = Directory.CreateDirectory(folder).FullName;
+        (folder, language) = (Directory.CreateDirectory(options.Pictures!).FullName, options.Language);
+        window = SdlWindow.Offscreen(options.Screen);
         graphics = new WindowGraphics(window);
     }
 
-    /// <summary>Makes the game measure its texts in the letters that they are drawn in.</summary>
-    public Platform Adjust(Platform platform) => platform with { Fonts = graphics.Fonts };
+    /// <summary>Gives the game the pictures' screen and language, and the letters that its texts are drawn in.</summary>
+    public Platform Adjust(Platform platform)
+    {
+        platform.Display.Resize(window.Width, window.Height);
+        return platform with { Fonts = graphics.Fonts, Language = language };
+    }
 
     /// <summary>The screen as the player sees it.</summary>
     public void TakeView(string name)

@@ -16,7 +16,7 @@ internal sealed class Rehearsal(Survey survey, params string[] flags)
     /// <summary>Pictures of the whole level, of its start, and of each checkpoint.</summary>
     public void Photograph(Options options)
     {
-        using var photographer = new Photographer(options.Pictures!);
+        using var photographer = new Photographer(options);
         using var folder = new TempFolder();
         using var game = Start(folder, photographer.Adjust, options.Preference);
         game.RunBeats(4);
