@@ -36,5 +36,5 @@ internal static class Report
         yield return "without them: " + (plain is null ? "no way" : $"{plain.Steps} steps");
     }
 
-    private static string Rounded(double number) => NumberText.Format("{0:0.00}", number);
+    private static string Rounded(double number) => NumberText.Format("{0:0.00}", Math.Max(0, number));
 }
