@@ -18,6 +18,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly WindowGraphics graphics;
     private readonly SdlInput input;
     private readonly GameHost host;
+    private double firstSignalAt = double.PositiveInfinity;
 
     public DesktopHost(IGame game, UserFolder userFolder, string[] arguments)
     {
@@ -93,8 +94,10 @@ internal sealed class DesktopHost : IDisposable
 
     private void QuitOnSignal(PosixSignalContext signal)
     {
-        // The first signal lets the frame finish and the game save. A second one is for a game that hangs.
-        signal.Cancel = !host.QuitRequested;
+        // The first signal lets the frame finish and the game save, and a later one is for a game that hangs. One that follows
+        // at once is the same request, passed on by a shell or a launcher.
+        firstSignalAt = Math.Min(firstSignalAt, clock.Seconds);
+        signal.Cancel = clock.Seconds - firstSignalAt < 1;
         host.QuitRequested = true;
     }
 
