@@ -12,8 +12,13 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
     /// <summary>How far the baseline lies below the middle of a line: half the height of a capital.</summary>
     private const float BaselineDrop = 0.364f;
 
+    /// <summary>How wide a plate's smoothed border is: a few pixels even in a small window.</summary>
+    private const float Rim = 6;
+
+    private const float SmallestPlate = 100;
+
     private readonly List<DrawCommand> commands = [];
-    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly GRGlInterface gl = GRGlInterface.Create(GlContext.GetProcAddress) ?? throw GlContext.Unavailable();
     private readonly GRContext context;
     private readonly NativeCache<(string Line, TextStyle Style), SKTextBlob> lines;
@@ -73,7 +78,7 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
     {
         var area = command.Area;
         paint.ColorF = new SKColorF(command.Color.R, command.Color.G, command.Color.B, command.Color.A);
-        SetPen(command.Outline);
+        SetPen(command.Outline, SKStrokeJoin.Miter);
         switch (command.Kind)
         {
             case DrawKind.Shape:
@@ -96,10 +101,33 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
         var box = SKRect.Inflate(ToSkia(shape.Area), -inset, -inset);
         float radius = Math.Clamp(shape.CornerRadius - inset, 0, MathF.Max(0, MathF.Min(box.Width, box.Height) / 2));
 
-        // A plain upright box snaps to the pixels: it is crisper, and a software renderer fills it without blending.
-        paint.IsAntialias = shape is not { CornerRadius: 0, Outline: 0, ToScreen: { M12: 0, M21: 0 } };
-        canvas.DrawRoundRect(box, radius, radius, paint);
-        paint.IsAntialias = true;
+        // A plain upright box snaps to the pixels, which is crisper.
+        if (shape is { CornerRadius: 0, Outline: 0, ToScreen: { M12: 0, M21: 0 } })
+            FillCrisply(canvas, box);
+        else if (shape is { Outline: 0, Color.A: >= 1 } && MathF.Min(box.Width, box.Height) > SmallestPlate + 4 * radius)
+            FillPlate(canvas, box, radius);
+        else if (shape.CornerRadius == 0)
+            canvas.DrawRect(box, paint);
+        else
+            canvas.DrawRoundRect(box, radius, radius, paint);
+    }
+
+    /// <summary>Smoothing and blending cost software GL several times as much as filling, so they are kept to the rim.</summary>
+    private void FillPlate(SKCanvas canvas, SKRect box, float radius)
+    {
+        var (left, top, right, bottom, cap) = (box.Left, box.Top, box.Right, box.Bottom, 2 * radius + Rim);
+        canvas.DrawRoundRect(new SKRect(left, top, right, top + cap), radius, radius, paint);
+        canvas.DrawRoundRect(new SKRect(left, bottom - cap, right, bottom), radius, radius, paint);
+        canvas.DrawRect(new SKRect(left, top + radius, left + Rim, bottom - radius), paint);
+        canvas.DrawRect(new SKRect(right - Rim, top + radius, right, bottom - radius), paint);
+        FillCrisply(canvas, SKRect.Inflate(box, -Rim / 2, -radius - Rim / 2));
+    }
+
+    private void FillCrisply(SKCanvas canvas, SKRect box)
+    {
+        (paint.IsAntialias, paint.BlendMode) = (false, paint.ColorF.Alpha < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src);
+        canvas.DrawRect(box, paint);
+        (paint.IsAntialias, paint.BlendMode) = (true, SKBlendMode.SrcOver);
     }
 
     private void DrawSprite(SKCanvas canvas, Sprite sprite, Rect area)
@@ -109,13 +137,14 @@ internal sealed class SkiaPainter : IInterfacePainter, IDisposable
         if (paths[sprite.Filled] is { } filled)
             canvas.DrawPath(filled, paint);
 
-        SetPen(sprite.PenWidth);
+        SetPen(sprite.PenWidth, SKStrokeJoin.Round);
         if (paths[sprite.Stroked] is { } stroked)
             canvas.DrawPath(stroked, paint);
     }
 
     /// <param name="width">0 to fill.</param>
-    private void SetPen(float width) => (paint.IsStroke, paint.StrokeWidth) = (width > 0, width);
+    private void SetPen(float width, SKStrokeJoin join) =>
+        (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (width > 0, width, join);
 
     private SKSurface? WrapFramebuffer(uint framebuffer, int width, int height)
     {

@@ -39,6 +39,20 @@ public sealed class InterfaceDrawingTests : IDisposable
         Assert.Equal(new Rect(0, 0, 400, 180), Covered(host.Draw(2560, 1440), Red));
     }
 
+    [Theory]
+    [InlineData(0, 0.2f)]
+    [InlineData(20, 0)]
+    public void A_large_plate_has_no_seam_and_keeps_its_outline(float radius, float slant)
+    {
+        Kit.Hud("Canvas", Kit.Shape(Red, radius).Sized(400.5f, 300.5f).Slanted(slant).Anchored(Anchors.Center)).Spawn();
+
+        var picture = host.Draw();
+
+        var ink = picture.Find(Red);
+        Assert.All(ink.GroupBy(point => point.Y), row => Assert.Equal(row.Count() - 1, row.Max(p => p.X) - row.Min(p => p.X)));
+        Assert.InRange(400.5f * 300.5f - (4 - MathF.PI) * radius * radius - ink.Count, 0, 1000);
+    }
+
     private static Rect Covered(Picture picture, Color color)
     {
         var points = picture.Find(color);

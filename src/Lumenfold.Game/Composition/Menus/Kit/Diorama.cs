@@ -7,6 +7,7 @@ public sealed class Diorama(Vector3 lineOfSight)
 {
     private const float Margin = 0.12f;
     private const float PenWidth = 0.07f;
+    private const float Overlap = 0.01f;
 
     private static readonly Vector3 Top = Vector3.Up / 2;
     private static readonly Color Beak = Color.FromHex("#FFA630");
@@ -122,9 +123,8 @@ public sealed class Diorama(Vector3 lineOfSight)
                 .Select(point => (point - corner) * scale)
                 .Select(point => NumberText.Format("{0:0.##} {1:0.##}", point.X, point.Y)));
 
-            // A hairline round each face closes the seams that smoothing leaves between them.
-            var sprite = isLine ? new Sprite(Stroked: data) : new Sprite(data + "Z", data + "Z");
-            return sprite with { Width = size.X * scale, PenWidth = (isLine ? PenWidth : PenWidth / 8) * scale };
+            var sprite = isLine ? new Sprite(Stroked: data) : new Sprite(data + "Z");
+            return sprite with { Width = size.X * scale, PenWidth = PenWidth * scale };
         }
     }
 
@@ -156,7 +156,12 @@ public sealed class Diorama(Vector3 lineOfSight)
         return Fill(Shaded(front, 0.35f), [around[1], around[2], tip]).Fill(front, [around[2], around[3], tip]);
     }
 
-    private Diorama Fill(Color color, Vector3[] points) => Add(color, isLine: false, points);
+    /// <summary>Grown by a hair, which closes the seams that smoothing leaves between faces.</summary>
+    private Diorama Fill(Color color, Vector3[] points)
+    {
+        var middle = points.Aggregate(Vector3.Add) / points.Length;
+        return Add(color, isLine: false, [.. points.Select(point => point + Vector3.Normalize(point - middle) * Overlap)]);
+    }
 
     private Diorama Trace(Color color, Vector3[] points) => Add(color, isLine: true, points);
 
