@@ -26,7 +26,11 @@ internal sealed class BareCubes(GL gl, DrawList list)
     private readonly ShaderProgram program = new(gl, VertexShader, FragmentShader);
     private readonly Geometry geometry = new(gl);
     private readonly CameraView view = list.View;
-    private readonly DrawInstance[] cubes = [.. list.Solid.ToArray().SelectMany(batch => batch.Instances.ToArray())];
+    private readonly DrawInstance[] cubes =
+    [
+        .. list.Solid.ToArray().SelectMany(batch => batch.Instances.ToArray()),
+        .. list.Cut.ToArray().SelectMany(batch => batch.Instances.ToArray()).Select(instance => instance.Beneath),
+    ];
 
     public int Count => cubes.Length;
 

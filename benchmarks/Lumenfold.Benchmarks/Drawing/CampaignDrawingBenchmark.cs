@@ -41,10 +41,14 @@ internal sealed class CampaignDrawingBenchmark : IBenchmark
         yield return Figure.Note($"  the view that compares worst ({worst.Level})", worst.Ratio, "times");
     }
 
+    /// <summary>A thing counts once more for each edge through it.</summary>
     private static int InstancesInSight()
     {
         var list = Host.Rendering.BuildDrawLists()[0];
-        Batch[] batches = [.. list.Solid, .. list.Regions.ToArray().SelectMany(region => region.Straddling.ToArray())];
-        return batches.Sum(batch => batch.Instances.Length);
+        Batch<CutInstance>[] coated = [.. list.Cut, .. list.Recoated];
+        return list.Solid.ToArray().Sum(batch => batch.Instances.Length)
+            + list.Cut.ToArray().Sum(batch => batch.Instances.Length)
+            + coated.SelectMany(batch => batch.Instances.ToArray())
+                .Sum(instance => CutInstance.MostCoats - ((ReadOnlySpan<Coat>)instance.Coats).Count(default(Coat)));
     }
 }

@@ -36,7 +36,8 @@ internal sealed class DrawingBenchmark : IBenchmark
         var mirror = NewCamera();
         mirror.CopyFrom(camera);
         mirror.TargetTexture = new RenderTexture("Mirror");
-        yield return With("a mirror camera", on => mirror.Enabled = on);
+        var monitor = new SceneObject().Spawn().Add(new Camera { Layers = Layer.None, BackgroundTexture = mirror.TargetTexture });
+        yield return With("a mirror camera", on => mirror.Enabled = monitor.Enabled = on);
 
         Figure With(string feature, Action<bool> turn)
         {

@@ -60,23 +60,14 @@ internal sealed class GlRenderer : IGraphics
 
         bool isCovered = false;
         foreach (var list in lists)
-        {
-            isCovered |= list is { IsOnScreen: true, Camera.CoversAll: true };
-            if (list.Camera.TargetTexture is { } texture)
-                DrawCamera(list, tones, TargetOf(texture));
-        }
+            isCovered |= list is { Target: null, Camera.CoversAll: true };
 
         gl.DrawInto(screen);
         if (!isCovered)
             gl.Fill(Color.Black);
 
         foreach (var list in lists)
-        {
-            if (list.Camera.TargetTexture is not { } texture)
-                DrawCamera(list, tones, screen);
-            else if (list.IsOnScreen)
-                gl.Blit(TargetOf(texture), screen, screen.Area.Share(list.Camera.Viewport));
-        }
+            DrawCamera(list, tones, list.Target is { } texture ? TargetOf(texture) : screen);
 
         Paint(null, screen, screen.Area);
     }
@@ -98,10 +89,9 @@ internal sealed class GlRenderer : IGraphics
             scenePass.Draw(list, tones, surface, viewport);
         }
 
-        if (list.Twin is { } twin)
-            Paint(twin, surface, viewport);
-
         Paint(list.Camera, surface, viewport);
+        if (list.Monitor is { } monitor)
+            Paint(monitor, surface, viewport);
     }
 
     private void Paint(Camera? camera, Surface surface, PixelRect viewport)

@@ -3,25 +3,26 @@ using static Lumenfold.Desktop.Drawing.ShaderProgram;
 
 namespace Lumenfold.Desktop.Drawing;
 
-/// <summary>Draws one camera's list: background, solid things, the palette regions over both, translucent things.</summary>
+/// <summary>Draws one camera's list: the background with its palette regions, solid things, translucent things.</summary>
 internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, uint> textureOf)
 {
     private const int DiscSegments = 16;
 
+    private static readonly string Coats = $"#define COATS {CutInstance.MostCoats}\n";
+
     private readonly ShaderProgram plain = new(gl, Source("surface.vert"), Source("surface.frag"));
-    private readonly ShaderProgram overlay = new(gl, Source("surface.vert"), Source("cut.glsl", "surface.frag"));
+    private readonly ShaderProgram coated = new(gl, Coats + Source("surface.vert"), Coats + Source("surface.frag"));
     private readonly ShaderProgram backdrop = new(gl, Source("backdrop.vert"), Source("backdrop.frag"));
-    private readonly ShaderProgram backdropEdge = new(gl, Source("backdrop.vert"), Source("cut.glsl", "backdrop.frag"));
+    private readonly ShaderProgram backdropEdge = new(gl, Source("backdrop.vert"), "#define EDGE\n" + Source("backdrop.frag"));
     private readonly ShaderProgram copy = ForScreen(gl, "copy.frag");
 
     public void Draw(DrawList list, FaceTones tones, Surface surface, PixelRect viewport)
     {
         gl.DrawInto(surface, viewport);
         DrawBackground(list, viewport);
-        if (list.Solid.IsEmpty && list.Translucent.IsEmpty)
+        if (list.IsEmpty)
             return;
 
-        gl.ClipTo(viewport);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         gl.Enable(EnableCap.DepthTest);
@@ -30,17 +31,14 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         gl.FrontFace(FrontFaceDirection.CW);
         Aim(plain.Use(), list.View, tones);
         Draw(list.Solid);
+        Aim(coated.Use(), list.View, tones);
+        coated.Set("halfView", list.View.HalfSize);
+        coated.Set("pixelsPerUnit", list.View.PixelsPerUnit(viewport.Height));
+        Draw(list.Cut);
 
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
-        Aim(overlay.Use(), list.View, tones);
-        foreach (var region in list.Regions)
-        {
-            CutTo(region, overlay, list.View, viewport);
-            Draw(region.Straddling);
-        }
-
-        gl.ClipTo(viewport);
+        Draw(list.Recoated);
         plain.Use();
         Draw(list.Translucent);
         gl.Disable(EnableCap.Blend);
@@ -84,8 +82,11 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
 
     private void DrawBackdrop(ShaderProgram program, PaletteRegion region, Vector2 depths, in CameraView view, PixelRect viewport)
     {
-        int segments = region.Cut.IsDisc ? DiscSegments : 1;
-        CutTo(region, program, view, viewport);
+        var (cut, middle, scale) = (region.Cut, viewport.Center, view.PixelsPerUnit(viewport.Height));
+        int segments = cut.IsDisc ? DiscSegments : 1;
+        program.Set("cut", cut.IsDisc
+            ? new Vector4(middle + cut.Anchor * scale, cut.Distance * scale, 1)
+            : new Vector4(cut.Anchor, cut.Distance * scale + Vector2.Dot(middle, cut.Anchor), 0));
         program.Set("viewport", new Vector4(viewport.Center, viewport.Width / 2f, viewport.Height / 2f));
         program.Set("depths", depths);
         program.Set("segments", segments);
@@ -93,19 +94,10 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         geometry.DrawStrip(2 * (segments + 1));
     }
 
-    private void Draw(ReadOnlySpan<Batch> batches)
+    private void Draw<T>(ReadOnlySpan<Batch<T>> batches)
+        where T : unmanaged
     {
         foreach (var batch in batches)
             geometry.Draw(batch.Part, batch.Instances);
-    }
-
-    private void CutTo(PaletteRegion region, ShaderProgram program, in CameraView view, PixelRect viewport)
-    {
-        float scale = view.PixelsPerUnit(viewport.Height);
-        var (cut, middle) = (region.Cut, viewport.Center);
-        program.Set("cut", cut.IsDisc
-            ? new Vector4(middle + cut.Anchor * scale, cut.Distance * scale, 1)
-            : new Vector4(cut.Anchor, cut.Distance * scale + Vector2.Dot(middle, cut.Anchor), 0));
-        gl.ClipTo(PixelRect.Around(middle + region.Reach.Min * scale, middle + region.Reach.Max * scale).Within(viewport));
     }
 }

@@ -19,7 +19,10 @@ public sealed class RenderWorld
 
     internal List<InstanceRenderer> InstanceRenderers { get; } = [];
 
-    /// <summary>Works out what each camera that matters sees now, by ascending depth. The next call reuses the lists.</summary>
+    /// <summary>
+    /// Works out what each camera that matters sees now: those on the screen by ascending depth, each after the one whose
+    /// texture it shows. The next call reuses the lists.
+    /// </summary>
     public ReadOnlySpan<DrawList> BuildDrawLists()
     {
         Renderers.Settle();
@@ -27,16 +30,28 @@ public sealed class RenderWorld
         lists.Clear();
 
         int lowestInSight = Cameras.FindLastIndex(static camera => camera is { TargetTexture: null, CoversAll: true });
-        for (int i = 0; i < Cameras.Count; i++)
+        for (int i = Math.Max(lowestInSight, 0); i < Cameras.Count; i++)
         {
-            var (camera, twin) = (Cameras[i], TwinOf(Cameras[i]));
-            if (camera.TargetTexture is not null)
-                Fill(lists.Add(), camera).Twin = twin is not null && Cameras.IndexOf(twin) >= lowestInSight ? twin : null;
-            else if (i >= lowestInSight && twin is null)
-                Fill(lists.Add(), camera);
+            if (Cameras[i].TargetTexture is null)
+                AddListsFor(Cameras[i]);
         }
 
         return lists.Items;
+    }
+
+    private void AddListsFor(Camera camera)
+    {
+        if (SourceOf(camera.BackgroundTexture) is { } source)
+        {
+            var list = Fill(lists.Add(), source);
+            if (camera.IsMonitorOf(source))
+            {
+                list.Monitor = camera;
+                return;
+            }
+        }
+
+        Fill(lists.Add(), camera);
     }
 
     private DrawList Fill(DrawList list, Camera camera)
@@ -56,13 +71,12 @@ public sealed class RenderWorld
         return list;
     }
 
-    // Of two cameras with the same picture, one drawing to a texture and one to the screen, only the first has to work.
-    private Camera? TwinOf(Camera camera)
+    private Camera? SourceOf(RenderTexture? texture)
     {
-        foreach (var other in Cameras)
+        foreach (var camera in Cameras)
         {
-            if ((other.TargetTexture is null) != (camera.TargetTexture is null) && other.SeesTheSameAs(camera))
-                return other;
+            if (texture is not null && camera.TargetTexture == texture)
+                return camera;
         }
 
         return null;

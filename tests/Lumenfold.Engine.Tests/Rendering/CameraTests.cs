@@ -34,23 +34,21 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_camera_and_its_mirror_are_drawn_once()
+    public void A_texture_is_drawn_only_for_a_camera_that_shows_it_and_needs_it()
     {
-        var game = Spawn(new Camera { Size = 7 });
-        game.Transform.Rotation = Quaternion.Euler(30, 30, 0);
-        var mirror = Spawn(new Camera());
-        mirror.CopyFrom(game);
-        mirror.TargetTexture = new RenderTexture("Mirror");
-
-        var list = Assert.Single(Host.Rendering.BuildDrawLists().ToArray());
-        Assert.Equal((mirror, game, true), (list.Camera, list.Twin, list.IsOnScreen));
+        var picture = new RenderTexture("Mirror");
+        var game = Spawn(new Camera());
+        var mirror = Spawn(new Camera { TargetTexture = picture });
+        var monitor = Spawn(new Camera { Depth = -10, Layers = Layer.None, BackgroundTexture = picture });
+        Assert.Equal([game], Drawn());
 
         game.Enabled = false;
-        Assert.False(Host.Rendering.BuildDrawLists()[0].IsOnScreen);
+        var list = Assert.Single(Host.Rendering.BuildDrawLists().ToArray());
+        Assert.Equal((mirror, monitor, null), (list.Camera, list.Monitor, list.Target));
 
-        game.Enabled = true;
-        game.Transform.Position = new Vector3(5, 0, 0);
-        Assert.Equal([mirror, game], Drawn());
+        monitor.Viewport = Rect.Unit with { X = 0.5f };
+        Assert.Equal([mirror, monitor], Drawn());
+        Assert.Same(picture, Host.Rendering.BuildDrawLists()[0].Target);
     }
 
     private static Camera Spawn(Camera camera) => new SceneObject().Spawn().Add(camera);

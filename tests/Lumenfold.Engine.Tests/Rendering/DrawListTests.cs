@@ -96,9 +96,9 @@ public sealed class DrawListTests : IDisposable
     private static Renderer Cube(float x) =>
         new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
 
-    private static IEnumerable<DrawInstance> Instances(ReadOnlySpan<Batch> batches) =>
+    private static IEnumerable<DrawInstance> Instances(ReadOnlySpan<Batch<DrawInstance>> batches) =>
         batches.ToArray().SelectMany(batch => batch.Instances.ToArray());
 
-    private static float[] Places(ReadOnlySpan<Batch> batches) =>
+    private static float[] Places(ReadOnlySpan<Batch<DrawInstance>> batches) =>
         [.. Instances(batches).Select(drawn => drawn.Position.X).Order()];
 }

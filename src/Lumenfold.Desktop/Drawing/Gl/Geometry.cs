@@ -5,14 +5,16 @@ namespace Lumenfold.Desktop.Drawing;
 /// <summary>Issues the draw calls: meshes, which it uploads when it first meets them, and flat shapes.</summary>
 internal sealed unsafe class Geometry(GL gl)
 {
-    private readonly Dictionary<MeshPart, uint> vertexArrays = [];
+    private readonly Dictionary<(MeshPart Part, int InstanceSize), uint> vertexArrays = [];
     private readonly uint instanceBuffer = gl.GenBuffer();
     private readonly uint noVertices = gl.GenVertexArray();
 
-    public void Draw(MeshPart part, ReadOnlySpan<DrawInstance> instances)
+    /// <typeparam name="T">A row of four-float vectors, which the shader gets from location 3 on.</typeparam>
+    public void Draw<T>(MeshPart part, ReadOnlySpan<T> instances)
+        where T : unmanaged
     {
-        if (!vertexArrays.TryGetValue(part, out uint vertexArray))
-            vertexArrays[part] = vertexArray = Upload(part);
+        if (!vertexArrays.TryGetValue((part, sizeof(T)), out uint vertexArray))
+            vertexArrays[(part, sizeof(T))] = vertexArray = Upload(part, sizeof(T));
 
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
@@ -33,7 +35,7 @@ internal sealed unsafe class Geometry(GL gl)
         gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)corners);
     }
 
-    private uint Upload(MeshPart part)
+    private uint Upload(MeshPart part, int instanceSize)
     {
         uint vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
@@ -44,7 +46,7 @@ internal sealed unsafe class Geometry(GL gl)
         Describe(firstLocation: 0, widths: [3, 3, 1], sizeof(MeshVertex), divisor: 0);
 
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        Describe(firstLocation: 3, widths: [4, 4, 4, 4, 4], sizeof(DrawInstance), divisor: 1);
+        Describe(firstLocation: 3, widths: [.. Enumerable.Repeat(4, instanceSize / sizeof(Vector4))], instanceSize, divisor: 1);
         return vertexArray;
     }
 

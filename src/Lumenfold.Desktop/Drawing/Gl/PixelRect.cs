@@ -7,10 +7,6 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    /// <summary>The pixels between two corners, and a margin for a softened edge.</summary>
-    public static PixelRect Around(Vector2 min, Vector2 max) =>
-        Between(Vector2.Round(min - Vector2.One), Vector2.Round(max + Vector2.One));
-
     /// <summary>The part that a rectangle from (0, 0) to (1, 1) stands for.</summary>
     public PixelRect Share(Rect share) => new(
         X + (int)MathF.Round(share.X * Width),

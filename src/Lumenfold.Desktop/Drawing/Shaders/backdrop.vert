@@ -1,6 +1,6 @@
 // A strip of triangles that follows a cut's edge: straight across the viewport for a line, in a ring for a disc.
 
-uniform vec4 cut;
+uniform vec4 cut;      // in pixels: a disc's centre and radius and 1, or a line's normal and distance and 0
 uniform vec4 viewport; // its centre, and half its size
 uniform vec2 depths;   // how far inside the edge the strip's two sides run, in pixels
 uniform float segments;

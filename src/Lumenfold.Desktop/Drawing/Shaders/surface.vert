@@ -17,10 +17,32 @@ flat out vec4 marking; // its colour, and half its width in cells
 flat out vec4 traits;  // how far the face looks left, up and to the front, and its glow
 noperspective out vec2 cell;
 
-// Regions paint over what has been drawn, and need the very same depths.
-invariant gl_Position;
+#ifdef COATS
+layout(location = 8) in mat2x4 coats[COATS]; // an edge and a colour
+
+uniform vec2 halfView;
+uniform float pixelsPerUnit;
+
+flat out vec4 coatEdge[COATS]; // scaled to give the share of a pixel that the coat covers
+flat out vec3 coatFill[COATS], coatMarking[COATS];
+noperspective out vec2 place;  // in world units from the middle of the view
+#endif
 
 const float Cells = 1.0, Stripes = 2.0;
+
+void paintFace(vec4 color, vec3 tone, out vec3 fill, out vec3 marking)
+{
+    vec3 paint = mix(color.rgb * min(shade, 1.0), vec3(1.0), max(shade - 1.0, 0.0));
+
+    // Shade deepens a colour as well as darkening it, or yellows and oranges would turn to mud.
+    vec3 hue = paint / max(max(paint.r, paint.g), max(paint.b, 1e-3));
+    fill = paint * tone * mix(vec3(1.0), hue, 0.7 * max(1.0 - tone.g, 0.0)) * color.a;
+
+    // A marking is darker than a light surface, and lighter than a dark one.
+    bool light = dot(paint, vec3(0.3, 0.59, 0.11)) > 0.22;
+    vec3 contrast = light ? fill * vec3(0.84, 0.84, 0.87) : fill + 0.07 * color.a;
+    marking = finish.z >= Cells ? contrast : fill;
+}
 
 void main()
 {
@@ -31,13 +53,11 @@ void main()
     vec3 facing = normalize(axes * (normal / max(size * size, 1e-8)));
     vec3 share = facing * facing;
     vec3 tone = share.x * sideTone + share.y * (facing.y > 0.0 ? topTone : bottomTone) + share.z * frontTone;
-
-    vec3 paint = mix(color.rgb * min(shade, 1.0), vec3(1.0), max(shade - 1.0, 0.0));
     tone = mix(tone, vec3(1.0), finish.x);
 
-    // Shade deepens a colour as well as darkening it, or yellows and oranges would turn to mud.
-    vec3 hue = paint / max(max(paint.r, paint.g), max(paint.b, 1e-3));
-    fill = vec4(paint * tone * mix(vec3(1.0), hue, 0.7 * max(1.0 - tone.g, 0.0)), 1.0) * color.a;
+    paintFace(color, tone, fill.rgb, marking.rgb);
+    fill.a = color.a;
+    marking.a = finish.z == Stripes ? 0.25 : 0.02;
     traits = vec4(share * (1.0 - finish.x), finish.y) * color.a;
 
     // Counted from the object's own corner, so the lines travel with a block that flies or swells.
@@ -46,8 +66,12 @@ void main()
     if (finish.z == Stripes)
         cell = vec2(dot(position, size) + finish.w);
 
-    // A marking is darker than a light surface, and lighter than a dark one.
-    bool light = dot(paint, vec3(0.3, 0.59, 0.11)) > 0.22;
-    vec3 contrast = light ? fill.rgb * vec3(0.84, 0.84, 0.87) : fill.rgb + 0.07 * color.a;
-    marking = vec4(finish.z >= Cells ? contrast : fill.rgb, finish.z == Stripes ? 0.25 : 0.02);
+#ifdef COATS
+    place = gl_Position.xy * halfView;
+    for (int i = 0; i < COATS; i++)
+    {
+        coatEdge[i] = (coats[i][0] * pixelsPerUnit + vec4(0.0, 0.0, 0.5, 0.0)) * coats[i][1].a;
+        paintFace(coats[i][1], tone, coatFill[i], coatMarking[i]);
+    }
+#endif
 }

@@ -71,14 +71,11 @@ public sealed class Camera : Component
         (Layers, TargetTexture, PostProcessing) = (other.Layers, other.TargetTexture, other.PostProcessing);
     }
 
-    // A copy that stands under another parent comes out a rounding error away. And it may have been made before the
-    // original's last move of the frame, which nobody can see either.
-    internal bool SeesTheSameAs(Camera other) =>
-        HasBackground
-        && (Depth, Viewport, Layers, Background) == (other.Depth, other.Viewport, other.Layers, other.Background)
-        && (BackgroundTexture, PostProcessing) == (other.BackgroundTexture, other.PostProcessing)
-        && Vector3.Distance(Transform.Forward, other.Transform.Forward) < 0.001f
-        && Vector3.Distance(Transform.Position, other.Transform.Position) + MathF.Abs(Size - other.Size) < Size / 10;
+    /// <summary>Whether it fills the screen with another camera's picture, and adds nothing to it but an interface.</summary>
+    internal bool IsMonitorOf(Camera source) =>
+        this is { CoversAll: true, Layers: Layer.None, PostProcessing: null, BackgroundTexture: { } shown }
+        && source.CoversAll
+        && source.TargetTexture == shown;
 
     protected override void OnCreate()
     {

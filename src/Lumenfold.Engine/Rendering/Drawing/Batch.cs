@@ -3,13 +3,13 @@ using System.Runtime.InteropServices;
 namespace Lumenfold.Engine.Rendering;
 
 /// <summary>Instances of one mesh part: the work of a single draw call.</summary>
-public sealed class Batch
+public sealed class Batch<T>
 {
-    private readonly List<DrawInstance> instances = [];
+    private readonly List<T> instances = [];
 
     public MeshPart Part { get; private set; } = null!;
 
-    public ReadOnlySpan<DrawInstance> Instances => CollectionsMarshal.AsSpan(instances);
+    public ReadOnlySpan<T> Instances => CollectionsMarshal.AsSpan(instances);
 
     internal void Begin(MeshPart part)
     {
@@ -17,5 +17,5 @@ public sealed class Batch
         instances.Clear();
     }
 
-    internal void Add(in DrawInstance instance) => instances.Add(instance);
+    internal void Add(in T instance) => instances.Add(instance);
 }

@@ -9,20 +9,12 @@ public readonly record struct Cut(bool IsDisc, Vector2 Anchor, float Distance)
     public float DepthOf(Vector2 point) =>
         IsDisc ? Distance - Vector2.Distance(point, Anchor) : Vector2.Dot(point, Anchor) - Distance;
 
-    /// <summary>A rectangle around what lies in a view. A line's side is followed up to <paramref name="end"/>.</summary>
-    internal Rect ReachIn(Vector2 halfView, float end)
-    {
-        var (min, max) = (Anchor - new Vector2(Distance), Anchor + new Vector2(Distance));
-        if (!IsDisc)
-        {
-            // Where the band's two edges meet the view's borders; infinitely far along an axis that they run parallel to.
-            var slack = Vector2.Abs(new Vector2(Anchor.Y * halfView.Y, Anchor.X * halfView.X));
-            var (from, to) = ((new Vector2(Distance) - slack) / Anchor, (new Vector2(end) + slack) / Anchor);
-            (min, max) = (Vector2.MinNumber(from, to), Vector2.MaxNumber(from, to));
-        }
-
-        return Rect.Between(Vector2.MaxNumber(min, -halfView), Vector2.MinNumber(max, halfView));
-    }
+    /// <summary>
+    /// Its dot product with (x, y, 1, x² + y²) is the depth of a point near the edge: one sum for both shapes.
+    /// </summary>
+    public Vector4 Equation => IsDisc
+        ? new Vector4(2 * Anchor, Distance * Distance - Anchor.LengthSquared(), -1) / (2 * Distance)
+        : new Vector4(Anchor, -Distance, 0);
 
     internal bool Covers(Vector2 center, Vector2 extents) => IsDisc
         ? (Vector2.Abs(center - Anchor) + extents).Length() <= Distance

@@ -2,23 +2,26 @@ namespace Lumenfold.Engine.Rendering;
 
 /// <summary>
 /// What one camera sees in one frame, with every colour settled. Palettes are chosen here, once for each object, so that no
-/// pixel has to search for its own: only an object that a region's edge runs through is drawn again, within that region.
+/// pixel has to search for its own: an object that regions' edges run through brings a coat of colour for each of them.
 /// </summary>
 public sealed class DrawList
 {
     private readonly PaletteMap palettes = new();
-    private readonly BatchList solid = new();
-    private readonly BatchList translucent = new();
+    private readonly BatchList<DrawInstance> solid = new();
+    private readonly BatchList<CutInstance> cut = new();
+    private readonly BatchList<CutInstance> recoated = new();
+    private readonly BatchList<DrawInstance> translucent = new();
     private readonly List<Unsorted> unsorted = [];
 
     public Camera Camera { get; private set; } = null!;
 
     public CameraView View { get; private set; }
 
-    /// <summary>A camera that would draw the same to the screen. It gets this picture, with its interface on it.</summary>
-    public Camera? Twin { get; internal set; }
+    /// <summary>The camera that would only have copied this picture to the screen. It is drawn there instead.</summary>
+    public Camera? Monitor { get; internal set; }
 
-    public bool IsOnScreen => Camera.TargetTexture is null || Twin is not null;
+    /// <summary>None for the screen.</summary>
+    public RenderTexture? Target => Monitor is null ? Camera.TargetTexture : null;
 
     /// <summary>The colour behind everything, outside the regions.</summary>
     public Color Background =>
@@ -27,13 +30,22 @@ public sealed class DrawList
     public bool ShowsPaletteBackground =>
         Camera is { Background: CameraBackground.Palette, BackgroundTexture: null } && palettes.IsWritten;
 
-    public ReadOnlySpan<Batch> Solid => solid.Batches;
+    /// <summary>The solid things of one colour.</summary>
+    public ReadOnlySpan<Batch<DrawInstance>> Solid => solid.Batches;
+
+    /// <summary>The solid things that an edge runs through.</summary>
+    public ReadOnlySpan<Batch<CutInstance>> Cut => cut.Batches;
+
+    /// <summary>Those with more coats than one drawing holds: again, clear beneath, to be blended over the first.</summary>
+    public ReadOnlySpan<Batch<CutInstance>> Recoated => recoated.Batches;
 
     /// <summary>Later ones lie on top.</summary>
     public ReadOnlySpan<PaletteRegion> Regions => palettes.Regions;
 
     /// <summary>Farthest first.</summary>
-    public ReadOnlySpan<Batch> Translucent => translucent.Batches;
+    public ReadOnlySpan<Batch<DrawInstance>> Translucent => translucent.Batches;
+
+    public bool IsEmpty => Solid.IsEmpty && Cut.IsEmpty && Translucent.IsEmpty;
 
     /// <summary>Adds a mesh, unless it is out of sight. <paramref name="tint"/> multiplies its colour and opacity.</summary>
     public void Add(Mesh mesh, Material material, in Matrix4x4 world, Color? tint = null) =>
@@ -41,9 +53,11 @@ public sealed class DrawList
 
     internal void Begin(Camera camera, ShaderGlobals globals)
     {
-        (Camera, View, Twin) = (camera, camera.View, null);
+        (Camera, View, Monitor) = (camera, camera.View, null);
         palettes.Read(globals, View);
         solid.Clear();
+        cut.Clear();
+        recoated.Clear();
         translucent.Clear();
         unsorted.Clear();
     }
@@ -94,44 +108,55 @@ public sealed class DrawList
                 PatternOffset = material.TextureOffset.X + material.TextureOffset.Y,
             };
 
-            var coat = ownColor is { } own && !(palettes.IsForced && material.PaletteEntry is not null)
-                ? new Coat(own * tint, Entry: null, flash)
-                : new Coat(material.Color * tint, material.PaletteEntry, flash);
+            var paint = ownColor is { } own && !(palettes.IsForced && material.PaletteEntry is not null)
+                ? new Paint(own * tint, Entry: null, flash)
+                : new Paint(material.Color * tint, material.PaletteEntry, flash);
 
-            if (coat.Color.A > 0)
-                Place(mesh.Parts[i], ref instance, coat, seen);
+            if (paint.Color.A > 0)
+                Place(mesh.Parts[i], ref instance, paint, seen);
         }
     }
 
-    private void Place(MeshPart part, ref DrawInstance instance, in Coat coat, in Bounds seen)
+    private void Place(MeshPart part, ref DrawInstance instance, in Paint paint, in Bounds seen)
     {
         var (center, extents) = (seen.Center.AsVector2(), seen.Extents.AsVector2());
-        if (coat.Color.A < 1)
+        if (paint.Color.A < 1)
         {
-            // Painting over would show it twice, so it takes the palette at its middle.
-            instance.Color = coat.Under(palettes, palettes.SlotOf(palettes.RegionCovering(center, Vector2.Zero)));
+            // A second drawing would show it twice, so it takes the palette at its middle.
+            instance.Color = paint.Under(palettes, palettes.SlotOf(palettes.RegionCovering(center, Vector2.Zero)));
             unsorted.Add(new Unsorted(seen.Center.Z, part, instance));
             return;
         }
 
         int covering = palettes.RegionCovering(center, extents);
-        instance.Color = coat.Under(palettes, palettes.SlotOf(covering));
-        solid.Add(part, instance);
-        if (coat.Entry is null)
-            return;
+        instance.Color = paint.Under(palettes, palettes.SlotOf(covering));
 
-        foreach (var region in Regions[(covering + 1)..])
+        Span<Coat> coats = stackalloc Coat[Regions.Length];
+        int count = 0;
+        foreach (var region in paint.Entry is null ? [] : Regions[(covering + 1)..])
         {
-            if (!region.Cut.Touches(center, extents))
-                continue;
+            if (region.Cut.Touches(center, extents))
+                coats[count++] = new Coat(region.Cut.Equation, paint.Under(palettes, region.Slot));
+        }
 
-            instance.Color = coat.Under(palettes, region.Slot);
-            region.Overlay.Add(part, instance);
+        if (count == 0)
+            solid.Add(part, instance);
+        else
+            AddCoated(part, instance, coats[..count]);
+    }
+
+    private void AddCoated(MeshPart part, in DrawInstance instance, ReadOnlySpan<Coat> coats)
+    {
+        for (int done = 0; done < coats.Length; done += CutInstance.MostCoats)
+        {
+            var drawing = new CutInstance { Beneath = done == 0 ? instance : instance with { Color = default } };
+            coats[done..Math.Min(done + CutInstance.MostCoats, coats.Length)].CopyTo(drawing.Coats);
+            (done == 0 ? cut : recoated).Add(part, drawing);
         }
     }
 
     /// <summary>A surface's colour, before it is known which palette it falls under.</summary>
-    private readonly record struct Coat(Color Color, int? Entry, float Flash)
+    private readonly record struct Paint(Color Color, int? Entry, float Flash)
     {
         public Color Under(PaletteMap palettes, int slot) =>
             Color.Lerp(Entry is { } entry ? Color * palettes[slot, entry] : Color, Color.White.WithAlpha(Color.A), Flash);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumenfold.Engine.Rendering;
 
 /// <summary>Which palette rules where in one camera's view, as the shader globals lay it down.</summary>
@@ -11,7 +13,8 @@ internal sealed class PaletteMap
     private const int MostOfAKind = 32;
 
     private readonly Vector4[] table = new Vector4[(FirstShapeSlot + MostOfAKind) * EntriesPerSlot];
-    private readonly ReusedList<PaletteRegion> regions = new();
+    private readonly List<PaletteRegion> regions = [];
+    private readonly List<Band> bands = [];
 
     /// <summary>False until the game has written a palette.</summary>
     public bool IsWritten { get; private set; }
@@ -23,7 +26,7 @@ internal sealed class PaletteMap
     public int BaseSlot { get; private set; }
 
     /// <summary>The regions whose edges are in sight, later ones on top.</summary>
-    public ReadOnlySpan<PaletteRegion> Regions => regions.Items;
+    public ReadOnlySpan<PaletteRegion> Regions => CollectionsMarshal.AsSpan(regions);
 
     public Color this[int slot, int entry] =>
         IsWritten ? ((Color)table[slot * EntriesPerSlot + entry]).WithAlpha(1) : Color.White;
@@ -32,30 +35,12 @@ internal sealed class PaletteMap
     {
         var palettes = globals.GetVectors("palettes");
         palettes.CopyTo(table);
-        (IsWritten, IsForced, BaseSlot) = (!palettes.IsEmpty, globals.GetFloat("forcePaletteColor") > 0, 0);
+        (IsWritten, IsForced) = (!palettes.IsEmpty, globals.GetFloat("forcePaletteColor") > 0);
         regions.Clear();
 
         var origin = globals.GetVector("worldspace_offset").AsVector3();
-        var across = globals.GetVector("linedef_coefficients").AsVector2();
-        float start = Vector2.Dot(view.ToView(origin).AsVector2(), across);
-        var offsets = InUse(globals.GetFloats("linedef_offsets"), globals.GetInt("linedef_num_offsets"));
-        for (int i = 0; i < offsets.Length; i++)
-        {
-            // The lines are parallel, so a palette only shows up to the nearest of the later ones.
-            float end = float.PositiveInfinity;
-            foreach (float later in offsets[(i + 1)..])
-                end = MathF.Min(end, later);
-
-            if (end > offsets[i])
-                Add(new Cut(IsDisc: false, across, start + offsets[i]), FirstLineSlot + i, view, start + end);
-        }
-
-        var shapes = InUse(globals.GetVectors("shapedef_shapes"), globals.GetInt("shapedef_num_shapes"));
-        for (int i = 0; i < shapes.Length; i++)
-        {
-            var center = view.ToView(origin + shapes[i].AsVector3()).AsVector2();
-            Add(new Cut(IsDisc: true, center, shapes[i].W), FirstShapeSlot + i, view);
-        }
+        ReadLines(globals, view, origin);
+        ReadCircles(globals, view, origin);
     }
 
     /// <summary>The index of the topmost region that covers the whole of a rectangle; -1 when none does.</summary>
@@ -73,20 +58,69 @@ internal sealed class PaletteMap
     private static ReadOnlySpan<T> InUse<T>(ReadOnlySpan<T> list, int count) =>
         list[..Math.Clamp(count, 0, Math.Min(list.Length, MostOfAKind))];
 
-    private void Add(Cut cut, int slot, in CameraView view, float end = float.PositiveInfinity)
+    private void ReadLines(ShaderGlobals globals, in CameraView view, Vector3 origin)
     {
-        if (cut.Covers(Vector2.Zero, view.HalfSize))
+        var across = globals.GetVector("linedef_coefficients").AsVector2();
+        var offsets = InUse(globals.GetFloats("linedef_offsets"), globals.GetInt("linedef_num_offsets"));
+        float start = Vector2.Dot(view.ToView(origin).AsVector2(), across);
+        float reach = Vector2.Dot(view.HalfSize, Vector2.Abs(across));
+
+        // The lines are parallel, so a palette only shows up to the nearest of the later ones.
+        bands.Clear();
+        float end = reach;
+        for (int i = offsets.Length - 1; i >= 0; i--)
         {
-            BaseSlot = slot;
-            regions.Clear();
+            float from = MathF.Max(start + offsets[i], -reach);
+            if (from < end)
+            {
+                bands.Add(new Band(from, end, FirstLineSlot + i));
+                end = from;
+            }
         }
-        else if (cut.Touches(Vector2.Zero, view.HalfSize))
+
+        bands.Add(new Band(-reach, end, Slot: 0));
+        SpreadFromWidestBand(across);
+    }
+
+    // Clearing to the base's background costs next to nothing and filling a region does not, so the base is the widest band.
+    private void SpreadFromWidestBand(Vector2 across)
+    {
+        int widest = 0;
+        for (int i = 1; i < bands.Count; i++)
+            widest = bands[i].Width > bands[widest].Width ? i : widest;
+
+        BaseSlot = bands[widest].Slot;
+        for (int i = widest - 1; i >= 0; i--)
+            Add(new Cut(IsDisc: false, across, bands[i].From), bands[i].Width, bands[i].Slot);
+
+        for (int i = widest + 1; i < bands.Count && bands[i].Width > 0; i++)
+            Add(new Cut(IsDisc: false, -across, -bands[i].To), bands[i].Width, bands[i].Slot);
+    }
+
+    private void ReadCircles(ShaderGlobals globals, in CameraView view, Vector3 origin)
+    {
+        var shapes = InUse(globals.GetVectors("shapedef_shapes"), globals.GetInt("shapedef_num_shapes"));
+        for (int i = 0; i < shapes.Length; i++)
         {
-            var region = regions.Add();
-            (region.Cut, region.Reach) = (cut, cut.ReachIn(view.HalfSize, end));
-            region.Depth = cut.IsDisc ? cut.Distance : MathF.Min(end, view.HalfSize.Length()) - cut.Distance;
-            (region.Slot, region.Background) = (slot, this[slot, BackgroundEntry]);
-            region.Overlay.Clear();
+            var disc = new Cut(IsDisc: true, view.ToView(origin + shapes[i].AsVector3()).AsVector2(), shapes[i].W);
+            if (disc.Covers(Vector2.Zero, view.HalfSize))
+            {
+                BaseSlot = FirstShapeSlot + i;
+                regions.Clear();
+            }
+            else if (disc.Touches(Vector2.Zero, view.HalfSize))
+            {
+                Add(disc, disc.Distance, FirstShapeSlot + i);
+            }
         }
+    }
+
+    private void Add(Cut cut, float depth, int slot) =>
+        regions.Add(new PaletteRegion(cut, depth, slot, this[slot, BackgroundEntry]));
+
+    /// <summary>The stretch of the view that one palette has between two split lines, measured across them.</summary>
+    private readonly record struct Band(float From, float To, int Slot)
+    {
+        public float Width => To - From;
     }
 }
