@@ -29,7 +29,8 @@ internal sealed class BareCubes(GL gl, DrawList list)
     private readonly DrawInstance[] cubes =
     [
         .. list.Solid.ToArray().SelectMany(batch => batch.Instances.ToArray()),
-        .. list.Cut.ToArray().SelectMany(batch => batch.Instances.ToArray()).Select(instance => instance.Beneath),
+        .. list.CutOnce.ToArray().Concat(list.CutMore.ToArray()).SelectMany(batch => batch.Instances.ToArray())
+            .Select(instance => instance.Beneath),
     ];
 
     public int Count => cubes.Length;

@@ -45,10 +45,10 @@ internal sealed class CampaignDrawingBenchmark : IBenchmark
     private static int InstancesInSight()
     {
         var list = Host.Rendering.BuildDrawLists()[0];
-        Batch<CutInstance>[] coated = [.. list.Cut, .. list.Recoated];
+        Batch<CutInstance>[] cut = [.. list.CutOnce, .. list.CutMore];
         return list.Solid.ToArray().Sum(batch => batch.Instances.Length)
-            + list.Cut.ToArray().Sum(batch => batch.Instances.Length)
-            + coated.SelectMany(batch => batch.Instances.ToArray())
+            + cut.Sum(batch => batch.Instances.Length)
+            + cut.Concat(list.Recoated.ToArray()).SelectMany(batch => batch.Instances.ToArray())
                 .Sum(instance => CutInstance.MostCoats - ((ReadOnlySpan<Coat>)instance.Coats).Count(default(Coat)));
     }
 }

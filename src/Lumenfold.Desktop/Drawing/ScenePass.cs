@@ -8,10 +8,9 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
 {
     private const int DiscSegments = 16;
 
-    private static readonly string Coats = $"#define COATS {CutInstance.MostCoats}\n";
-
-    private readonly ShaderProgram plain = new(gl, Source("surface.vert"), Source("surface.frag"));
-    private readonly ShaderProgram coated = new(gl, Coats + Source("surface.vert"), Coats + Source("surface.frag"));
+    private readonly ShaderProgram plain = ForSurfaces(gl, coats: 0);
+    private readonly ShaderProgram coatedOnce = ForSurfaces(gl, coats: 1);
+    private readonly ShaderProgram coatedMore = ForSurfaces(gl, CutInstance.MostCoats);
     private readonly ShaderProgram backdrop = new(gl, Source("backdrop.vert"), Source("backdrop.frag"));
     private readonly ShaderProgram backdropEdge = new(gl, Source("backdrop.vert"), "#define EDGE\n" + Source("backdrop.frag"));
     private readonly ShaderProgram copy = ForScreen(gl, "copy.frag");
@@ -29,12 +28,12 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.CullFace);
         gl.FrontFace(FrontFaceDirection.CW);
-        Aim(plain.Use(), list.View, tones);
+        Aim(plain.Use(), list.View, tones, viewport);
         Draw(list.Solid);
-        Aim(coated.Use(), list.View, tones);
-        coated.Set("halfView", list.View.HalfSize);
-        coated.Set("pixelsPerUnit", list.View.PixelsPerUnit(viewport.Height));
-        Draw(list.Cut);
+        Aim(coatedOnce.Use(), list.View, tones, viewport);
+        Draw(list.CutOnce);
+        Aim(coatedMore.Use(), list.View, tones, viewport);
+        Draw(list.CutMore);
 
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
@@ -44,8 +43,13 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         gl.Disable(EnableCap.Blend);
     }
 
-    private static void Aim(ShaderProgram program, in CameraView view, in FaceTones tones)
+    private static ShaderProgram ForSurfaces(GL gl, int coats) =>
+        new(gl, $"#define COATS {coats}\n{Source("surface.vert")}", $"#define COATS {coats}\n{Source("surface.frag")}");
+
+    private static void Aim(ShaderProgram program, in CameraView view, in FaceTones tones, PixelRect viewport)
     {
+        program.Set("halfView", view.HalfSize);
+        program.Set("pixelsPerUnit", view.PixelsPerUnit(viewport.Height));
         program.Set("toClip", view.ToClip);
         program.Set("eye", view.Position);
         program.Set("sideTone", tones.Side);

@@ -16,8 +16,8 @@ internal sealed class DryGraphics : IGraphics
         foreach (var list in world.BuildDrawLists())
         {
             Host.Canvases.Draw(list.Camera, commands);
-            if (list.Twin is { } twin)
-                Host.Canvases.Draw(twin, commands);
+            if (list.Monitor is { } monitor)
+                Host.Canvases.Draw(monitor, commands);
         }
 
         Host.Canvases.Draw(null, commands);

@@ -3,7 +3,7 @@ flat in vec4 marking;
 flat in vec4 traits;
 noperspective in vec2 cell;
 
-#ifdef COATS
+#if COATS > 0
 flat in vec4 coatEdge[COATS];
 flat in vec3 coatFill[COATS], coatMarking[COATS];
 noperspective in vec2 place;
@@ -19,7 +19,7 @@ void main()
     color = vec4(mix(fill.rgb, marking.rgb, marked), fill.a);
     surface = traits;
 
-#ifdef COATS
+#if COATS > 0
     vec4 terms = vec4(place, 1.0, dot(place, place));
     for (int i = 0; i < COATS; i++)
         color = mix(color, vec4(mix(coatFill[i], coatMarking[i], marked), 1.0), clamp(dot(coatEdge[i], terms), 0.0, 1.0));

@@ -17,7 +17,7 @@ flat out vec4 marking; // its colour, and half its width in cells
 flat out vec4 traits;  // how far the face looks left, up and to the front, and its glow
 noperspective out vec2 cell;
 
-#ifdef COATS
+#if COATS > 0
 layout(location = 8) in mat2x4 coats[COATS]; // an edge and a colour
 
 uniform vec2 halfView;
@@ -66,7 +66,7 @@ void main()
     if (finish.z == Stripes)
         cell = vec2(dot(position, size) + finish.w);
 
-#ifdef COATS
+#if COATS > 0
     place = gl_Position.xy * halfView;
     for (int i = 0; i < COATS; i++)
     {

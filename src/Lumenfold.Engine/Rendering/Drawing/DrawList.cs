@@ -8,7 +8,8 @@ public sealed class DrawList
 {
     private readonly PaletteMap palettes = new();
     private readonly BatchList<DrawInstance> solid = new();
-    private readonly BatchList<CutInstance> cut = new();
+    private readonly BatchList<CutInstance> cutOnce = new();
+    private readonly BatchList<CutInstance> cutMore = new();
     private readonly BatchList<CutInstance> recoated = new();
     private readonly BatchList<DrawInstance> translucent = new();
     private readonly List<Unsorted> unsorted = [];
@@ -33,8 +34,10 @@ public sealed class DrawList
     /// <summary>The solid things of one colour.</summary>
     public ReadOnlySpan<Batch<DrawInstance>> Solid => solid.Batches;
 
-    /// <summary>The solid things that an edge runs through.</summary>
-    public ReadOnlySpan<Batch<CutInstance>> Cut => cut.Batches;
+    /// <summary>The solid things that a single edge runs through. Most have no more, and get by with a cheaper shader.</summary>
+    public ReadOnlySpan<Batch<CutInstance>> CutOnce => cutOnce.Batches;
+
+    public ReadOnlySpan<Batch<CutInstance>> CutMore => cutMore.Batches;
 
     /// <summary>Those with more coats than one drawing holds: again, clear beneath, to be blended over the first.</summary>
     public ReadOnlySpan<Batch<CutInstance>> Recoated => recoated.Batches;
@@ -45,7 +48,7 @@ public sealed class DrawList
     /// <summary>Farthest first.</summary>
     public ReadOnlySpan<Batch<DrawInstance>> Translucent => translucent.Batches;
 
-    public bool IsEmpty => Solid.IsEmpty && Cut.IsEmpty && Translucent.IsEmpty;
+    public bool IsEmpty => Solid.IsEmpty && CutOnce.IsEmpty && CutMore.IsEmpty && Translucent.IsEmpty;
 
     /// <summary>Adds a mesh, unless it is out of sight. <paramref name="tint"/> multiplies its colour and opacity.</summary>
     public void Add(Mesh mesh, Material material, in Matrix4x4 world, Color? tint = null) =>
@@ -56,7 +59,8 @@ public sealed class DrawList
         (Camera, View, Monitor) = (camera, camera.View, null);
         palettes.Read(globals, View);
         solid.Clear();
-        cut.Clear();
+        cutOnce.Clear();
+        cutMore.Clear();
         recoated.Clear();
         translucent.Clear();
         unsorted.Clear();
@@ -151,7 +155,7 @@ public sealed class DrawList
         {
             var drawing = new CutInstance { Beneath = done == 0 ? instance : instance with { Color = default } };
             coats[done..Math.Min(done + CutInstance.MostCoats, coats.Length)].CopyTo(drawing.Coats);
-            (done == 0 ? cut : recoated).Add(part, drawing);
+            (done > 0 ? recoated : coats.Length == 1 ? cutOnce : cutMore).Add(part, drawing);
         }
     }
 
