@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Lumenfold.Desktop.Devices;
 using Lumenfold.Desktop.Drawing;
 using Lumenfold.Desktop.Windowing;
@@ -11,17 +10,18 @@ namespace Lumenfold.Desktop;
 /// <summary>Runs a game in a window, on the machine's real devices.</summary>
 internal sealed class DesktopHost : IDisposable
 {
-    // Disposed last to first: the game before its devices, and those before the window.
+    // Disposed last to first: the game before its devices and those before the window, and signals are held off to the end.
     private readonly Stack<IDisposable> owned = new();
     private readonly SystemClock clock = new();
+    private readonly QuitSignals signals;
     private readonly SdlWindow window;
     private readonly WindowGraphics graphics;
     private readonly SdlInput input;
     private readonly GameHost host;
-    private double firstSignalAt = double.PositiveInfinity;
 
     public DesktopHost(IGame game, UserFolder userFolder, string[] arguments)
     {
+        signals = Own(new QuitSignals());
         window = Own(new SdlWindow(game.Name));
         graphics = Own(new WindowGraphics(window));
         input = Own(new SdlInput(window));
@@ -47,15 +47,13 @@ internal sealed class DesktopHost : IDisposable
         }));
 
         Host.Scenes.OnSceneChanged.Add(AgeNewScene);
-        foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
-            Own(PosixSignalRegistration.Create(signal, QuitOnSignal));
     }
 
     public void Run()
     {
         Log.Info("Running on {0}", graphics.Context.Description);
         var pacer = new FramePacer(clock);
-        while (!host.QuitRequested)
+        while (!host.QuitRequested && !signals.HaveCome)
         {
             PumpEvents();
             host.RunFrame();
@@ -90,15 +88,6 @@ internal sealed class DesktopHost : IDisposable
             window.Notice(next);
             input.Notice(next);
         }
-    }
-
-    private void QuitOnSignal(PosixSignalContext signal)
-    {
-        // The first signal lets the frame finish and the game save, and a later one is for a game that hangs. One that follows
-        // at once is the same request, passed on by a shell or a launcher.
-        firstSignalAt = Math.Min(firstSignalAt, clock.Seconds);
-        signal.Cancel = clock.Seconds - firstSignalAt < 1;
-        host.QuitRequested = true;
     }
 
     private T Own<T>(T part)
