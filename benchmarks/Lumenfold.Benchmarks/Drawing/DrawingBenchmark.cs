@@ -37,7 +37,7 @@ internal sealed class DrawingBenchmark : IBenchmark
         mirror.CopyFrom(camera);
         mirror.TargetTexture = new RenderTexture("Mirror");
         var monitor = new SceneObject().Spawn().Add(new Camera { Layers = Layer.None, BackgroundTexture = mirror.TargetTexture });
-        yield return With("a mirror camera", on => mirror.Enabled = monitor.Enabled = on);
+        yield return With("a mirror camera", on => (camera.Enabled, mirror.Enabled, monitor.Enabled) = (!on, on, on));
 
         Figure With(string feature, Action<bool> turn)
         {
