@@ -51,11 +51,11 @@ internal sealed class SkiaFonts : ITextMeasurer, IDisposable
         SKFontStyleWidth.Normal,
         SKFontStyleSlant.Upright);
 
-    private Glyph GlyphOf(Rune character, FontWeight weight)
-    {
-        if (glyphs.TryGetValue((character, weight), out var known))
-            return known;
+    private Glyph GlyphOf(Rune character, FontWeight weight) =>
+        glyphs.TryGetValue((character, weight), out var known) ? known : glyphs[(character, weight)] = Find(character, weight);
 
+    private Glyph Find(Rune character, FontWeight weight)
+    {
         using var style = StyleOf(weight);
         var font = FontOf(family, weight, () => SKTypeface.FromFamilyName(family, style) ?? SKTypeface.Default);
 
@@ -66,7 +66,7 @@ internal sealed class SkiaFonts : ITextMeasurer, IDisposable
 
         font.Size = MeasuringSize;
         ushort id = font.GetGlyph(character.Value);
-        return glyphs[(character, weight)] = new Glyph(font, id, font.MeasureText([id]) / MeasuringSize);
+        return new Glyph(font, id, font.MeasureText([id]) / MeasuringSize);
     }
 
     private SKFont FontOf(string name, FontWeight weight, Func<SKTypeface> findFace)

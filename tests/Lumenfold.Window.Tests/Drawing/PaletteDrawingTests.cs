@@ -9,11 +9,12 @@ public sealed class PaletteDrawingTests : IDisposable
     private static readonly Vector3 Origin = new(100, -20, 7);
 
     private readonly DrawingHost host = new();
+    private readonly Camera camera = new() { Size = 5 };
     private readonly ShaderGlobals globals = Host.Rendering.Globals;
 
     public PaletteDrawingTests()
     {
-        new SceneObject().At(Origin).With(new Camera { Size = 5 }).Spawn();
+        new SceneObject().At(Origin).With(camera).Spawn();
         new SceneObject().At(Origin + new Vector3(0, -5, 3)).Scaled(new Vector3(30, 10, 1))
             .With(new Renderer(Mesh.Cube, Material.OfPalette(GroundEntry) with { Unlit = true }))
             .Spawn();
@@ -28,8 +29,10 @@ public sealed class PaletteDrawingTests : IDisposable
     [InlineData(90)]
     [InlineData(143)]
     [InlineData(250)]
-    public void Lines_and_circles_cut_through_blocks_and_background_with_later_ones_on_top(float degrees)
+    [InlineData(37, true)]
+    public void Lines_and_circles_cut_through_blocks_and_background_with_later_ones_on_top(float degrees, bool effects = false)
     {
+        camera.PostProcessing = new PostProcessingProfile { AntiAliasing = effects, Bloom = effects };
         var across = new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
         float[] offsets = [-50, -3, 4, 1, 2.5f];
         Vector4[] shapes = [new(-4, 0, 9, 3), new(0, 0, 0, -1), new(-3, 0, -9, 1.5f), new(47, 5, 0, 40)];
