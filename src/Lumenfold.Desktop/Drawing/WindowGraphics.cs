@@ -10,6 +10,7 @@ internal sealed class WindowGraphics : IDisposable
 
     public WindowGraphics(SdlWindow window)
     {
+        NativeHeap.KeepFreedMemory();
         Context = new GlContext(window);
         painter = new SkiaPainter(Fonts);
         Renderer = new GlRenderer(Context, window, painter);
