@@ -46,18 +46,20 @@ internal sealed class DesktopHost : IDisposable
             Arguments = arguments,
         }));
 
-        Host.Scenes.OnSceneChanged.Add(AgeNewScene);
+        Host.Scenes.OnSceneChanged.Add(GarbageSchedule.AgeNewScene);
     }
 
     public void Run()
     {
         Log.Info("Running on {0}", graphics.Context.Description);
         var pacer = new FramePacer(clock);
+        var garbage = new GarbageSchedule();
         while (!host.QuitRequested && !signals.HaveCome)
         {
             PumpEvents();
             host.RunFrame();
             graphics.Context.Present();
+            garbage.CollectIfDue();
             pacer.WaitForNextFrame(window.TargetFrameRate, window.RefreshRate);
         }
 
@@ -68,13 +70,6 @@ internal sealed class DesktopHost : IDisposable
     {
         while (owned.TryPop(out var part))
             part.Dispose();
-    }
-
-    /// <summary>Moves what a scene has built to the oldest generation, or the first collections in play would have to.</summary>
-    private static void AgeNewScene()
-    {
-        for (int step = 0; step < GC.MaxGeneration; step++)
-            GC.Collect();
     }
 
     private unsafe void PumpEvents()

@@ -13,6 +13,7 @@ internal sealed class Tourist : Component
     private const double Megabyte = 1 << 20;
 
     private int changes;
+    private TimeSpan pausedSoFar;
     private (double Game, double Whole) longest;
 
     private static GameManager Game => GameManager.Instance;
@@ -24,8 +25,12 @@ internal sealed class Tourist : Component
 
     protected override void OnFrame()
     {
+        // The game collects between frames, where the host's own figure does not see it.
+        var paused = GC.GetTotalPauseDuration();
+        double cost = Host.LastFrameCost + (paused - pausedSoFar).TotalSeconds;
+        pausedSoFar = paused;
         if (changes > 0)
-            longest = (Math.Max(longest.Game, Host.LastFrameCost), Math.Max(longest.Whole, Time.UnscaledDelta));
+            longest = (Math.Max(longest.Game, cost), Math.Max(longest.Whole, Time.UnscaledDelta));
     }
 
     private static void Tell(Reading reading, double value = 0) =>
