@@ -28,9 +28,11 @@ internal sealed class GarbageSchedule
             return;
 
         allocatedAtLastCollection = allocated;
+
+        // The sweep moves nothing. Only survivors that are compacted fill the holes it leaves; otherwise the heap keeps growing.
         if (++portions % PortionsPerSweep == 0)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         else
-            GC.Collect(1);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

@@ -56,7 +56,9 @@ public abstract class GenericJsonClass<T, TStorageProvider>
 
         void Store()
         {
+            // Let go of the earlier writer, or each save would keep the text of every save before it.
             earlier?.Join();
+            earlier = null;
             stored = Storage.Store(filePath, text);
         }
     }
