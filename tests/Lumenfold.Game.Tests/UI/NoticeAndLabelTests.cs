@@ -21,8 +21,13 @@ public sealed class NoticeAndLabelTests : MenuFixture
     {
         var download = new TaskCompletionSource();
         Game.Manager.PauseGame();
-        Notices.DisplayWhile("MENU_BACK", download.Task);
-        Notices.Display("MENU_YES", 1, localized: false);
+
+        // As in the game, the notice is asked for in the frame loop, so that the task's end comes back to it.
+        Host.MainThread.Post(_ =>
+        {
+            Notices.DisplayWhile("MENU_BACK", download.Task);
+            Notices.Display("MENU_YES", 1, localized: false);
+        }, null);
 
         Game.RunSeconds(5);
         Assert.Equal(["Back"], Game.VisibleTexts);
