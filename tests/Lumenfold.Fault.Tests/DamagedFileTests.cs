@@ -61,6 +61,23 @@ public sealed class DamagedFileTests
         Assert.Equal(damaged, File.ReadAllBytes(trial.Folder[GameSettings.FileName]));
     });
 
+    [Fact]
+    public void A_broken_copy_of_a_packaged_level_gives_way_to_the_packaged_one()
+    {
+        using var folder = new TempFolder();
+        foreach (string id in new[] { LevelIds.Title, "first-light" })
+            folder.Write($"{LevelDataHandler.LevelDataFolderPath}/{id}.json", "{ \"id\": \"" + id);
+
+        using var game = TestGame.AtTitle(folder);
+        game.Log.ExpectError($"Could not read {LevelDataHandler.LevelDataFolderPath}/{LevelIds.Title}.json");
+        game.Log.Tolerate("Could not read");
+        Assert.Same(MainMenu.Instance, game.TopMenu);
+
+        game.Choose("MENU_NEW_GAME");
+        game.RunUntilSettled();
+        Assert.Equal("first-light", game.Manager.CurrentLevelId);
+    }
+
     /// <summary>Damage may turn an address into a stranger's, whom no test should call.</summary>
     private static bool NamesAnotherMachine(GameSettings settings) =>
         new[] { settings.Service.Root, settings.Analytics.Root }

@@ -43,7 +43,7 @@ public static partial class LevelDataHandler
         List<LevelData> levels = [];
         foreach (string file in files)
         {
-            if ((userGenerated ? LoadUserLevel(file) : LevelData.Load(file)) is not { } level)
+            if ((userGenerated ? LoadUserLevel(file) : LoadBuiltIn(file)) is not { } level)
                 continue;
 
             levels.Add(level);
@@ -67,6 +67,22 @@ public static partial class LevelDataHandler
 
         Add(UserLevelOf(definition, file));
         return true;
+    }
+
+    /// <summary>
+    /// Reads a built-in level, from the user folder's copy when there is one. A copy that cannot be read would hide the level
+    /// that came with the game (without the title level, the game has no screen at all), so the packaged file is read instead.
+    /// </summary>
+    private static LevelData? LoadBuiltIn(string file)
+    {
+        if (LevelData.Load(file) is { } level)
+            return level;
+
+        if (!Host.UserFolder.Exists(file) || Host.Package.ReadText(file) is not { } packaged)
+            return null;
+
+        Log.Warning("Reading the packaged {0} in place of the user's copy", file);
+        return RecordJson.Read<LevelData>(packaged);
     }
 
     private static LevelData? LoadUserLevel(string file) =>

@@ -44,7 +44,7 @@ public static partial class LevelDataHandler
         if (UserFolder.SafeFileName(levelId) != levelId)
             return null;
 
-        var level = LevelData.Load($"{LevelDataFolderPath}/{levelId}.{LevelData.FileExtension}");
+        var level = LoadBuiltIn($"{LevelDataFolderPath}/{levelId}.{LevelData.FileExtension}");
         if (level is not null)
             Enter(level, builtIn: true);
 
