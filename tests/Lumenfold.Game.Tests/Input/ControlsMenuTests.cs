@@ -36,10 +36,15 @@ public sealed class ControlsMenuTests
     }
 
     [Fact]
-    public void Start_pauses_and_resumes_but_the_cancel_button_only_works_in_menus()
+    public void Start_on_a_players_pad_pauses_and_resumes_but_the_cancel_button_only_works_in_menus()
     {
         using var game = TestGame.Playing(Floor);
         var pad = game.Headless.Input.PlugGamepad();
+
+        // Four players hold a pad each, and the fifth is nobody's.
+        var spare = Enumerable.Range(0, 4).Select(_ => game.Headless.Input.PlugGamepad()).ToList()[^1];
+        Tap(game, spare, GamepadElement.Start);
+        Assert.False(game.Manager.IsPaused);
 
         GamepadElement[] presses =
             [GamepadElement.East, GamepadElement.Start, GamepadElement.East, GamepadElement.Start, GamepadElement.Start];

@@ -68,7 +68,7 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     protected override void OnCreate()
     {
         Host.Display.CursorVisible = false;
-        inputPlayers = [Host.Input.SystemPlayer, .. Host.Input.Players];
+        inputPlayers = [.. Host.Input.Players];
         UserNotificationHandler.IfPresent?.Clear();
         HandleStackChanged();
     }
@@ -82,9 +82,14 @@ public sealed partial class MenuManager : Singleton<MenuManager>
         }
     }
 
+    /// <remarks>
+    /// The system player holds every device, so only its cancel counts: a pause button that no player holds pauses
+    /// nobody's game.
+    /// </remarks>
     protected override void OnFrame()
     {
-        if (Array.Exists(inputPlayers, static player => player[Actions.Cancel].WasPressed || player[Actions.Pause].WasPressed))
+        if (Host.Input.SystemPlayer[Actions.Cancel].WasPressed
+            || Array.Exists(inputPlayers, static player => player[Actions.Cancel].WasPressed || player[Actions.Pause].WasPressed))
             PressBack();
     }
 
