@@ -9,12 +9,13 @@ public sealed partial class GameManager
     public static readonly LevelLoadingEvent OnAfterLevelInitialized = new();
 
     private Routine? levelLoadingRoutine;
+    private bool isStartingLoad;
 
     /// <param name="prevLevelId">Empty when the load does not come from a level: start-up, a new game, a menu.</param>
     /// <param name="triggerPosition">The block that the figure stands on when the new level arrives.</param>
     public delegate void LevelLoadingDelegate(string prevLevelId, string targetLevelId, Vector3 triggerPosition);
 
-    public bool IsLoadingLevel => levelLoadingRoutine is { IsRunning: true };
+    public bool IsLoadingLevel => isStartingLoad || levelLoadingRoutine is { IsRunning: true };
 
     /// <inheritdoc cref="LoadLevel(string, LevelData, Vector3, GameState)"/>
     public bool LoadLevel(string prevLevelId, string targetLevelId, Vector3 triggerPosition, GameState targetState)
@@ -43,7 +44,11 @@ public sealed partial class GameManager
         if (targetLevelData.type == LevelData.LevelType.credits)
             OpenCredits();
 
+        // The routine's first part runs before it is returned, and its listeners must already see a load running.
+        isStartingLoad = true;
         levelLoadingRoutine = StartRoutine(LoadLevelRoutine(prevLevelId, targetLevelData, triggerPosition, targetState));
+        isStartingLoad = false;
+
         return true;
     }
 

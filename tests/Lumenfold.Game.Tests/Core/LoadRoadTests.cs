@@ -89,6 +89,33 @@ public sealed class LoadRoadTests
         Assert.Equal("second", game.Manager.CurrentLevelId);
     }
 
+    [Fact]
+    public void A_built_level_arrives_within_the_call_and_its_listeners_cannot_start_another_load()
+    {
+        using var game = OnSheet();
+        game.Manager.PreLoadLevel("second");
+        game.RunUntil(() => game.Manager.IsLevelBuilt("second"));
+        List<string> heard = [];
+        bool tried = false;
+        OnLevelLoadingStarted.Add((_, target, _) =>
+        {
+            // Once: the load that a listener could start would raise this event again.
+            if (tried)
+                return;
+
+            tried = true;
+            heard.Add($"{target} started, loading {game.Manager.IsLoadingLevel}, another {Load(game, "atrium")}");
+        });
+        OnAfterLevelInitialized.Add((_, target, _) => heard.Add($"{target} in place"));
+
+        Assert.True(Load(game, "second"));
+        game.Log.ExpectError("Game is already loading another scene.");
+        Assert.Equal(["second started, loading True, another False", "second in place"], heard);
+        Assert.Equal((GameState.loading, false), (game.Manager.CurrentState, game.Manager.IsLoadingLevel));
+        game.RunUntilSettled();
+        Assert.Equal((GameState.playing, "second"), (game.Manager.CurrentState, game.Manager.CurrentLevelId));
+    }
+
     [Theory]
     [InlineData(-20)]
     [InlineData(0)]
