@@ -46,8 +46,14 @@ public sealed partial class GameManager
 
         // The routine's first part runs before it is returned, and its listeners must already see a load running.
         isStartingLoad = true;
-        levelLoadingRoutine = StartRoutine(LoadLevelRoutine(prevLevelId, targetLevelData, triggerPosition, targetState));
-        isStartingLoad = false;
+        try
+        {
+            levelLoadingRoutine = StartRoutine(LoadLevelRoutine(prevLevelId, targetLevelData, triggerPosition, targetState));
+        }
+        finally
+        {
+            isStartingLoad = false;
+        }
 
         return true;
     }
