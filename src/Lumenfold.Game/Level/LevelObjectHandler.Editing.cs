@@ -154,11 +154,14 @@ public sealed partial class LevelObjectHandler
         var taken = new CellLookup(sharingTheCells.Distinct().SelectMany(other => BlocksOn(other, frame)));
         int types = GameManager.Instance.levelBlocks.blocks.Count;
         List<LevelObject> placed = [];
+        HashSet<Vector3> claimed = [];
         foreach (var (typeId, position) in wanted)
         {
-            // These numbers can come straight from a chat message.
+            // These numbers can come straight from a chat message. Positions half a cell apart can round onto one cell,
+            // which the first of them then takes.
             var cell = position.RoundPosition();
-            if (typeId >= 0 && typeId < types && LevelDataCheck.IsWithinReach(cell) && taken.At(cell) is null)
+            bool valid = typeId >= 0 && typeId < types && LevelDataCheck.IsWithinReach(cell);
+            if (valid && taken.At(cell) is null && claimed.Add(cell))
                 placed.Add(AddBlock(typeId, new CellBox(cell, Vector3.One), parent));
         }
 

@@ -44,6 +44,18 @@ public sealed class EditingTests
     }
 
     [Fact]
+    public void Positions_that_round_onto_one_cell_place_one_block_there()
+    {
+        using var game = Open(Workshop);
+        game.Level.PlaceObjects(Spike, new Vector3(0.5f, 3, 0), new Vector3(3.5f, 3, 0), 0, 0);
+        game.Level.PlaceObjects([Spike, Ground], [Vector3.Zero, new Vector3(0.2f, 0, 0)], new Vector3(9, 3, 0), 0, 0);
+
+        Assert.Equal(
+            ["-1/0 Spike 0,3,0", "-1/0 Spike 2,3,0", "-1/0 Spike 4,3,0", "-1/0 Spike 9,3,0"], Cells(game.Level, "-1/0 Spike"));
+        Assert.Empty(Cells(game.Level, "-1/0 Ground 9,3,0"));
+    }
+
+    [Fact]
     public void A_figure_walks_on_placed_ground_and_dies_where_a_cell_was_cut_from_a_slab()
     {
         using var game = TestGame.Playing(Sketch.Frames("S.###"));

@@ -54,6 +54,32 @@ public sealed class EndlessTests
     }
 
     [Fact]
+    public void Where_only_the_segments_in_use_fit_an_exit_the_one_left_last_is_set_up_beyond_it()
+    {
+        using var game = TestGame.Playing(Sketch.Parse("""
+            type endless
+            i = ground + endless-connector up|none up=1
+            o = ground + endless-connector none|up up=1
+            state opening
+            map
+              o
+              S
+              i
+            state only
+            map at=0,0,10
+              o
+              i
+            """));
+        var opening = Shown(game).Single(segment => segment.Key == 0);
+        var only = Shown(game).Single(segment => segment.Key == 1);
+        Connectors(only).Single(entry => entry.HasInConnection).Trigger(game.Figure);
+
+        game.Log.ExpectError("Could not find an unsued tile after 100 tries");
+        var exit = Connectors(only).Single(way => way.HasOutConnection).Cell;
+        Assert.Equal(exit + Vector3.Forward, Connectors(opening).Single(entry => entry.HasInConnection).Cell);
+    }
+
+    [Fact]
     public void A_run_on_foot_scores_the_same_pickups_again_when_their_segment_returns()
     {
         string segments = string.Concat(Enumerable.Range(1, 3).Select(n => $"\nstate s{n}\nmap at=0,0,{n * 5}\n i*#o"));
