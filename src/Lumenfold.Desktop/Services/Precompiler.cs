@@ -19,15 +19,58 @@ internal static class Precompiler
             new Thread(() => Compile(assembly.GetTypes())) { Name = "Precompiler", IsBackground = true }.Start();
     }
 
-    /// <summary>Generic code is left out: it cannot be compiled before its type arguments are known.</summary>
+    /// <summary>
+    /// How far calls are followed into generic code. Three steps reach a signal's dispatch from the code that raises it, and
+    /// a dictionary's insertion from a query that counts.
+    /// </summary>
+    private const int GenericDepth = 3;
+
+    /// <summary>Open generic code is left out, but the instantiations that the code calls are compiled.</summary>
     public static void Compile(IEnumerable<Type> types)
     {
         var methods = types.SelectMany(type => type.GetMembers(Declared).OfType<MethodBase>());
+        var done = new HashSet<MemberInfo>();
         foreach (var method in methods.Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null))
         {
             // A virtual method is passed over unless something has asked for its address.
             method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            CompileCallees(method, GenericDepth, done);
         }
     }
+
+    private static void CompileCallees(MethodBase caller, int depth, HashSet<MemberInfo> done)
+    {
+        foreach (var callee in GenericCallees.Of(caller))
+        {
+            // No call leads to a static constructor, such as the one that caches a generic class's lambdas.
+            if (callee.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer } type
+                && done.Add(type))
+                CompileInstantiation(initializer, depth, done);
+
+            CompileInstantiation(callee, depth, done);
+        }
+    }
+
+    private static void CompileInstantiation(MethodBase method, int depth, HashSet<MemberInfo> done)
+    {
+        if (!done.Add(method) || method.GetMethodBody() is null)
+            return;
+
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. InstantiationOf(method).Select(type => type.TypeHandle)]);
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or TypeLoadException)
+        {
+            // Constraints that reflection does not check, or code that this platform lacks: the first call compiles it.
+            return;
+        }
+
+        if (depth > 1)
+            CompileCallees(method, depth - 1, done);
+    }
+
+    private static IEnumerable<Type> InstantiationOf(MethodBase method) =>
+        (method.DeclaringType?.GetGenericArguments() ?? []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
 }

@@ -24,6 +24,9 @@ public static class Time
 
     public static long FrameCount => Clock.FrameCount;
 
+    /// <summary>Real time that this frame has taken so far: work that can wait leaves the rest of a full frame to the next.</summary>
+    public static double SpentInFrame => Host.Platform.Clock.Seconds - Clock.Real;
+
     /// <summary>The date and the time of day.</summary>
     public static DateTime Local => Host.Platform.Clock.LocalTime;
 

@@ -3,9 +3,15 @@ namespace Lumenfold;
 // The cache of built levels, and the queues that fill and empty it while nothing else is going on.
 public sealed partial class GameManager
 {
+    /// <summary>Seconds of a frame after which a build or a deletion waits for the next, once it has done its least.</summary>
+    private const double BlockTime = 0.003;
+
+    /// <summary>Blocks that each frame handles in any case, so that a build ends even where every frame is slow.</summary>
+    private const int LeastBlocksPerFrame = 20;
+
     public required Template<LevelObjectHandler> levelParentTemplate;
 
-    /// <summary>Blocks handled in one frame of a build or a deletion.</summary>
+    /// <summary>Blocks handled in one frame, at most, by a build and a deletion together.</summary>
     public int newObjectsPerFrame = 1000;
 
     private readonly Dictionary<string, LevelObjectHandler> loadedLevelsDict = [];
@@ -14,6 +20,8 @@ public sealed partial class GameManager
     private readonly LinkedList<string> levelDeletionQueue = new();
     private Routine? createLevelRoutine;
     private Routine? deleteLevelRoutine;
+    private long allowanceFrame = -1;
+    private int allowanceLeft;
 
     public bool IsCreatingLevel => createLevelRoutine is { IsRunning: true };
 
@@ -106,11 +114,13 @@ public sealed partial class GameManager
     private IEnumerable<Wait> CreateLevelFromLevelDataRoutine(LevelData record)
     {
         var builder = new LevelTreeBuilder(levelParentTemplate.Instantiate(), record);
-        int placed = 0;
         foreach (var stored in builder.Blocks)
         {
+            while (IsAllowanceSpent())
+                yield return Wait.NextFrame;
+
             builder.Place(stored, GetObjectFromPool(stored.typeId));
-            if (++placed % newObjectsPerFrame == 0)
+            if (TakeFromAllowance())
                 yield return Wait.NextFrame;
         }
 
@@ -118,14 +128,35 @@ public sealed partial class GameManager
         yield return Wait.NextFrame;
     }
 
+    /// <summary>
+    /// A build and a deletion share one frame's allowance of blocks. The end of a level change often starts both at once, and
+    /// its frames would otherwise do twice the work.
+    /// </summary>
+    private bool IsAllowanceSpent() => allowanceFrame == Time.FrameCount && allowanceLeft == 0;
+
+    /// <returns>Whether that block was the last that this frame allows.</returns>
+    private bool TakeFromAllowance()
+    {
+        if (allowanceFrame != Time.FrameCount)
+            (allowanceFrame, allowanceLeft) = (Time.FrameCount, newObjectsPerFrame);
+
+        // On a slow machine, or in a frame that has begun a load, the blocks would take the frame over its time.
+        if (--allowanceLeft < newObjectsPerFrame - LeastBlocksPerFrame && Time.SpentInFrame > BlockTime)
+            allowanceLeft = 0;
+
+        return allowanceLeft == 0;
+    }
+
     private IEnumerable<Wait> DeleteLevelRoutine(LevelObjectHandler level)
     {
         level.Enabled = false;
-        int returned = 0;
         foreach (var block in level.CopyLevelObjects())
         {
+            while (IsAllowanceSpent())
+                yield return Wait.NextFrame;
+
             ReturnToPool(block);
-            if (++returned % newObjectsPerFrame == 0)
+            if (TakeFromAllowance())
                 yield return Wait.NextFrame;
         }
 

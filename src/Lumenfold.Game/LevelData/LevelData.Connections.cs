@@ -45,10 +45,11 @@ public sealed partial class LevelData
         return next is not null && next.ConnectsToLevelRecursive(targetSceneId, alreadyVisitedScenes);
     }
 
-    private IEnumerable<(string LevelId, Vector3 Position)> Exits()
+    // A list, not a sequence: enumerating tuples through an interface would be compiled at the first load that asks.
+    private List<(string LevelId, Vector3 Position)> Exits()
     {
         if (RoutingSheet is not { } sheet)
-            return connectedLevels.Zip(levelExits);
+            return [.. connectedLevels.Zip(levelExits)];
 
         List<(string, Vector3)> exits = [];
         foreach (var route in sheet.ConnectionDict.GetValueOrDefault(id)?.Values.AsEnumerable() ?? [])

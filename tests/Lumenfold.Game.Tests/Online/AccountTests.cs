@@ -48,6 +48,7 @@ public sealed class AccountTests
         new GameplayFlag { id = "flag" }.Set();
         APIManager.RequestAchievement("EARLIER");
         APIManager.RequestAchievement("DIRECT");
+        host.RunFrames();
 
         Assert.Equal(["EARLIER", "FIRST", "DIRECT"], File.ReadAllLines(host.Folder[LocalBackend.AchievementsFile]));
     }

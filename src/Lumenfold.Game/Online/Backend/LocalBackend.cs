@@ -15,6 +15,7 @@ public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
     private const int NickDigits = 4;
 
     private List<string>? achievements;
+    private Worker? latestWriter;
 
     public void Initialize()
     {
@@ -39,7 +40,7 @@ public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
 
         achievements.Add(achievementId);
         Log.Info("Achievement unlocked: {0}", achievementId);
-        folder.WriteText(AchievementsFile, string.Concat(achievements.Select(id => id + "\n")));
+        Store(string.Concat(achievements.Select(id => id + "\n")));
     }
 
     public Task<IAuthInfo> GetAuthInfo()
@@ -56,6 +57,21 @@ public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
     }
 
     public UserDef GetUserInfo() => new NickUser { nick = ReadWord(NickFile) ?? CreateNick() };
+
+    /// <summary>
+    /// Writes the list without making the frame wait for the disk: completing the campaign unlocks several at once. Each
+    /// writer waits for the one before, so the last list stays.
+    /// </summary>
+    private void Store(string text)
+    {
+        var earlier = latestWriter;
+        latestWriter = Worker.Start("Achievements", () =>
+        {
+            earlier?.Join();
+            earlier = null;
+            folder.WriteText(AchievementsFile, text);
+        });
+    }
 
     private string? ReadWord(string file) => folder.ReadText(file)?.Trim() is { Length: > 0 } word ? word : null;
 
