@@ -80,10 +80,14 @@ public abstract partial class Component
 
     internal void RefreshEnabled()
     {
-        if (!Object.ActiveInHierarchy)
+        bool live = Object.ActiveInHierarchy;
+        if (!live)
+        {
             StopAllRoutines();
+            live = Object.ActiveInHierarchy;
+        }
 
-        bool shouldRun = created && Enabled && !IsDestroyed && Object.ActiveInHierarchy;
+        bool shouldRun = created && Enabled && !IsDestroyed && live;
         if (shouldRun == IsActiveAndEnabled)
             return;
 
@@ -141,7 +145,8 @@ public abstract partial class Component
         if (hooks.Frame || hooks.LateFrame)
             Host.Current.Hooks.Add(this, hooks);
 
-        Guarded(static component => component.OnEnable());
+        if (hooks.Enable)
+            Guarded(static component => component.OnEnable());
     }
 
     private void BecomeDisabled()
@@ -150,7 +155,8 @@ public abstract partial class Component
             Host.Current.Hooks.Remove(this, hooks);
 
         Leave(subscriptionsWhileEnabled);
-        Guarded(static component => component.OnDisable());
+        if (hooks.Disable)
+            Guarded(static component => component.OnDisable());
     }
 
     private void Guarded(Action<Component> hook)
