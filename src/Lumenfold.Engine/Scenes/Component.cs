@@ -14,7 +14,8 @@ public abstract partial class Component
 
     protected Component() => hooks = HookSet.Of(GetType());
 
-    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
+    // The throw is kept out of line, so that this is inlined: it is read for every component that is switched.
+    public SceneObject Object => owner ?? NotOnAnObject();
 
     public Transform Transform => Object.Transform;
 
@@ -158,6 +159,8 @@ public abstract partial class Component
         if (hooks.Disable)
             Guarded(static component => component.OnDisable());
     }
+
+    private SceneObject NotOnAnObject() => throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
 
     private void Guarded(Action<Component> hook)
     {
