@@ -3,14 +3,19 @@ namespace Lumenfold.Engine.Animation;
 /// <summary>A set of states of which one plays at a time. It starts in the first.</summary>
 public sealed class AnimationLayer
 {
-    private readonly Dictionary<string, AnimationState> byName;
-    private readonly Dictionary<string, AnimationState> byTrigger;
+    // A layer has a handful of states, and a block asks for one whenever it is shown: a scan beats hashing the name.
+    private readonly AnimationState[] states;
+    private readonly AnimationState[] triggered;
 
     public AnimationLayer(params AnimationState[] states)
     {
         First = states[0];
-        byName = states.ToDictionary(state => state.Name);
-        byTrigger = states.Where(state => state.Trigger is not null).ToDictionary(state => state.Trigger!);
+        this.states = states;
+        triggered = [.. states.Where(state => state.Trigger is not null)];
+
+        // Names and triggers are unique.
+        var byName = states.ToDictionary(state => state.Name);
+        _ = triggered.ToDictionary(state => state.Trigger!);
 
         foreach (string? target in states.SelectMany(state => state.Transitions.Select(way => way.To).Append(state.Next)))
         {
@@ -21,7 +26,25 @@ public sealed class AnimationLayer
 
     internal AnimationState First { get; }
 
-    internal AnimationState? Named(string name) => byName.GetValueOrDefault(name);
+    internal AnimationState? Named(string name)
+    {
+        foreach (var state in states)
+        {
+            if (state.Name == name)
+                return state;
+        }
 
-    internal AnimationState? TriggeredBy(string trigger) => byTrigger.GetValueOrDefault(trigger);
+        return null;
+    }
+
+    internal AnimationState? TriggeredBy(string trigger)
+    {
+        foreach (var state in triggered)
+        {
+            if (state.Trigger == trigger)
+                return state;
+        }
+
+        return null;
+    }
 }

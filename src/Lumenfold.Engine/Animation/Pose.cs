@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumenfold.Engine.Animation;
 
 /// <summary>
@@ -28,9 +30,17 @@ public sealed class Pose
         }
     }
 
-    internal void Clear() => parts.ForEach(static part => part.Clear());
+    internal void Clear()
+    {
+        foreach (var part in CollectionsMarshal.AsSpan(parts))
+            part.Clear();
+    }
 
-    internal void Apply() => parts.ForEach(static part => part.Apply());
+    internal void Apply()
+    {
+        foreach (var part in CollectionsMarshal.AsSpan(parts))
+            part.Apply();
+    }
 
     private PosedPart Bind(string name)
     {

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Lumenfold.Engine.Events;
 
@@ -26,11 +27,16 @@ public abstract class SignalBase<TListener> : ISignal
     /// <summary>Adds a listener at the end. One that is listed already moves there, so none is ever listed twice.</summary>
     public void Add(TListener listener)
     {
-        Remove(listener);
+        ForgetEarlierRun();
         if (listeners.Count > 2 * slots.Count + 8)
             CloseHoles();
 
-        slots[listener] = listeners.Count;
+        // One look-up, not two: a block's listener is added anew whenever its frame comes up.
+        ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(slots, listener, out bool listed);
+        if (listed)
+            listeners[slot] = null;
+
+        slot = listeners.Count;
         listeners.Add(listener);
     }
 

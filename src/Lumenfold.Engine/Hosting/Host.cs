@@ -46,7 +46,8 @@ public static class Host
     /// <summary>The seconds that the last frame took, its drawing aside.</summary>
     public static double LastFrameCost => Current.LastFrameCost;
 
-    internal static GameHost Current => current ?? throw new InvalidOperationException("No game is running.");
+    // The throw is kept out of line, so that this is inlined: renderers and timers ask for it whenever a block is shown.
+    internal static GameHost Current => current ?? NoGame();
 
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => Current.QuitRequested = true;
@@ -62,4 +63,6 @@ public static class Host
     internal static bool IsAttached(GameHost host) => current == host;
 
     internal static void Detach() => current = null;
+
+    private static GameHost NoGame() => throw new InvalidOperationException("No game is running.");
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumenfold.Engine.Scenes;
 
 // Subscriptions that end by themselves, so that no hook has to mirror another.
@@ -28,9 +30,15 @@ public abstract partial class Component
             subscriptions.Add((signal, listener));
     }
 
+    // A block's behaviours leave and join again whenever its frame comes and goes: a plain loop, without a delegate.
     private static void Leave(List<(ISignal Signal, Delegate Listener)>? subscriptions)
     {
-        subscriptions?.ForEach(static subscription => subscription.Signal.Remove(subscription.Listener));
-        subscriptions?.Clear();
+        if (subscriptions is not { Count: > 0 })
+            return;
+
+        foreach (var (signal, listener) in CollectionsMarshal.AsSpan(subscriptions))
+            signal.Remove(listener);
+
+        subscriptions.Clear();
     }
 }

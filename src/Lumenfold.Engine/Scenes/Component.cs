@@ -14,7 +14,8 @@ public abstract partial class Component
 
     protected Component() => hooks = HookSet.Of(GetType());
 
-    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
+    // The throw is kept out of line, so that this is inlined: it is read for every component that is switched.
+    public SceneObject Object => owner ?? NotOnAnObject();
 
     public Transform Transform => Object.Transform;
 
@@ -80,10 +81,14 @@ public abstract partial class Component
 
     internal void RefreshEnabled()
     {
-        if (!Object.ActiveInHierarchy)
+        bool live = Object.ActiveInHierarchy;
+        if (!live)
+        {
             StopAllRoutines();
+            live = Object.ActiveInHierarchy;
+        }
 
-        bool shouldRun = created && Enabled && !IsDestroyed && Object.ActiveInHierarchy;
+        bool shouldRun = created && Enabled && !IsDestroyed && live;
         if (shouldRun == IsActiveAndEnabled)
             return;
 
@@ -141,7 +146,8 @@ public abstract partial class Component
         if (hooks.Frame || hooks.LateFrame)
             Host.Current.Hooks.Add(this, hooks);
 
-        Guarded(static component => component.OnEnable());
+        if (hooks.Enable)
+            Guarded(static component => component.OnEnable());
     }
 
     private void BecomeDisabled()
@@ -150,8 +156,11 @@ public abstract partial class Component
             Host.Current.Hooks.Remove(this, hooks);
 
         Leave(subscriptionsWhileEnabled);
-        Guarded(static component => component.OnDisable());
+        if (hooks.Disable)
+            Guarded(static component => component.OnDisable());
     }
+
+    private SceneObject NotOnAnObject() => throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
 
     private void Guarded(Action<Component> hook)
     {

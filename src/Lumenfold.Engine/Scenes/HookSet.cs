@@ -3,14 +3,22 @@ using System.Reflection;
 
 namespace Lumenfold.Engine.Scenes;
 
-/// <summary>Which per-frame hooks a component class overrides. The frame loop visits it for those only.</summary>
-internal readonly record struct HookSet(bool FirstFrame, bool Frame, bool LateFrame)
+/// <summary>
+/// Which hooks a component class overrides. The frame loop visits it for those only, and switching it on or off calls
+/// only those: thousands of blocks are switched on every beat, and most of their components have nothing to do then.
+/// </summary>
+internal readonly record struct HookSet(bool FirstFrame, bool Frame, bool LateFrame, bool Enable, bool Disable)
 {
     private static readonly ConcurrentDictionary<Type, HookSet> Known = new();
 
     public static HookSet Of(Type component) => Known.GetOrAdd(
         component,
-        static type => new HookSet(Overrides(type, "OnFirstFrame"), Overrides(type, "OnFrame"), Overrides(type, "OnLateFrame")));
+        static type => new HookSet(
+            Overrides(type, "OnFirstFrame"),
+            Overrides(type, "OnFrame"),
+            Overrides(type, "OnLateFrame"),
+            Overrides(type, "OnEnable"),
+            Overrides(type, "OnDisable")));
 
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);

@@ -88,6 +88,16 @@ public class LevelObject : Component
 
         // A component that has removed itself is inert, whatever its switch says.
         bool enabled = active && ActiveSelf;
+
+        // Thousands of blocks are switched on a beat, and each of their components is a cache miss. A first loop that only
+        // reads lets those misses overlap, where the switching, with its hooks, would wait for them one at a time.
+        bool changes = false;
+        foreach (var component in switchedComponents)
+            changes |= component.Enabled != enabled;
+
+        if (!changes)
+            return;
+
         foreach (var component in switchedComponents)
             component.Enabled = enabled;
     }
