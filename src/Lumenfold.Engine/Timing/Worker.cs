@@ -22,6 +22,19 @@ public sealed class Worker
         return worker;
     }
 
+    /// <summary>Starts a job once an earlier one is done, so that jobs that write one file land in their order.</summary>
+    /// <inheritdoc cref="Start(string, Action, Action?)" path="/param"/>
+    public static Worker After(Worker? earlier, string name, Action job, Action? then = null) => Start(
+        name,
+        () =>
+        {
+            // Let go of the earlier worker, or each would keep the data of every job before it.
+            earlier?.Join();
+            earlier = null;
+            job();
+        },
+        then);
+
     /// <summary>Blocks until the job is done.</summary>
     public void Join() => thread.Join();
 

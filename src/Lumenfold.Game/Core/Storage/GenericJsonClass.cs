@@ -51,16 +51,9 @@ public abstract class GenericJsonClass<T, TStorageProvider>
     /// <param name="report">Told on the main thread whether the file took the record.</param>
     public void SaveInBackground(string filePath, Action<bool> report)
     {
-        var (text, earlier, stored) = (TextToSave(filePath), latestWriter.Value, false);
-        latestWriter.Value = Worker.Start("Save", Store, then: () => report(stored));
-
-        void Store()
-        {
-            // Let go of the earlier writer, or each save would keep the text of every save before it.
-            earlier?.Join();
-            earlier = null;
-            stored = Storage.Store(filePath, text);
-        }
+        var (text, stored) = (TextToSave(filePath), false);
+        latestWriter.Value = Worker.After(
+            latestWriter.Value, "Save", () => stored = Storage.Store(filePath, text), then: () => report(stored));
     }
 
     protected virtual void OnAfterDeserialize() { }

@@ -62,16 +62,8 @@ public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
     /// Writes the list without making the frame wait for the disk: completing the campaign unlocks several at once. Each
     /// writer waits for the one before, so the last list stays.
     /// </summary>
-    private void Store(string text)
-    {
-        var earlier = latestWriter;
-        latestWriter = Worker.Start("Achievements", () =>
-        {
-            earlier?.Join();
-            earlier = null;
-            folder.WriteText(AchievementsFile, text);
-        });
-    }
+    private void Store(string text) =>
+        latestWriter = Worker.After(latestWriter, "Achievements", () => folder.WriteText(AchievementsFile, text));
 
     private string? ReadWord(string file) => folder.ReadText(file)?.Trim() is { Length: > 0 } word ? word : null;
 
