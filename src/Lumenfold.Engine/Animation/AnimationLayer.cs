@@ -13,7 +13,7 @@ public sealed class AnimationLayer
         this.states = states;
         triggered = [.. states.Where(state => state.Trigger is not null)];
 
-        // Names and triggers are unique.
+        // A name or a trigger that two states share is refused here: the look-ups below would only ever find the first.
         var byName = states.ToDictionary(state => state.Name);
         _ = triggered.ToDictionary(state => state.Trigger!);
 
