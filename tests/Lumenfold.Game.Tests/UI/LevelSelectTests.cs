@@ -181,7 +181,7 @@ public sealed class LevelSelectTests
         using var game = TestGame.AtTitle(folder);
         game.Click("Level Select");
         Swipe(200);
-        Assert.Equal(("first-light", null, 0), Preview());
+        Assert.Equal(("first-light", null, null, 0), Preview());
         game.AssertTextsFit();
 
         Swipe(-200);
@@ -190,12 +190,12 @@ public sealed class LevelSelectTests
         game.Headless.Input.Lift(new Vector2(600, 200));
         game.Press(Key.Enter);
         game.RunSeconds(4);
-        Assert.Equal(("blink", "a11y_Grayscale", 1), Preview());
+        Assert.Equal(("blink", "a11y_Grayscale", null, 1), Preview());
         Assert.Equal((GameState.titlescreen, "blink", LevelSelectMenu.Instance), Situation(game));
         game.AssertTextsFit();
 
         game.Back();
-        Assert.Equal((null, null, 0), Preview());
+        Assert.Equal((null, null, null, 0), Preview());
         game.RunUntilSettled();
         game.Click("Level Select");
         Swipe(200);
@@ -209,8 +209,13 @@ public sealed class LevelSelectTests
             game.RunFrames(5);
         }
 
-        (string?, string?, float?) Preview() =>
-            (Selected, PaletteBehaviour.Instance.A11yOverridePalette?.Name, game.Music.GetParameter(MusicParameters.LevelLocked));
+        // The grey of a locked level is not the player's choice, so the figures' circles get no inverted twin of it.
+        (string?, string?, string?, float?) Preview()
+        {
+            var palettes = PaletteBehaviour.Instance;
+            return (Selected, palettes.A11yOverridePalette?.Name, palettes.A11yOverrideInvertedPalette?.Name,
+                game.Music.GetParameter(MusicParameters.LevelLocked));
+        }
     }
 
     [Fact]
