@@ -86,11 +86,16 @@ public sealed class DrawListTests : IDisposable
             Mesh.Cube,
             new MeshBuilder().Taper(Vector3.Zero, Vector3.One, 0).Build(),
             new MeshBuilder().Prism(Vector3.Zero, 1, 0.5f, 1, 7).Build(),
+            new MeshBuilder().Lathe(7, (-1, 0.5f), (0, 1), (1, 0.5f)).Build(),
         ];
 
         Assert.All(
             solids.SelectMany(solid => solid.Parts[0].Vertices.ToArray()),
             vertex => Assert.True(Vector3.Dot(vertex.Position, vertex.Normal) > 0));
+
+        // The lathe's sections meet at height 0, where a lid would be hidden inside.
+        Assert.DoesNotContain(
+            solids[^1].Parts[0].Vertices.ToArray(), vertex => vertex.Position.Y == 0 && MathF.Abs(vertex.Normal.Y) == 1);
     }
 
     private static Renderer Cube(float x) =>

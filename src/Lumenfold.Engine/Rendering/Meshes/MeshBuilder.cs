@@ -73,6 +73,27 @@ public sealed class MeshBuilder
         Circle(center - Vector3.Up * height / 2, bottomRadius, sides),
         Circle(center + Vector3.Up * height / 2, topRadius, sides));
 
+    /// <summary>
+    /// Adds an upright solid of revolution from its radii at ascending heights above the origin. Only its two ends are capped:
+    /// a lid where two of its sections meet would lie inside it, to be shaded and then hidden.
+    /// </summary>
+    public MeshBuilder Lathe(int sides, params ReadOnlySpan<(float Height, float Radius)> profile)
+    {
+        if (profile.Length < 2)
+            return this;
+
+        var below = Circle(Vector3.Up * profile[0].Height, profile[0].Radius, sides);
+        var bottom = below;
+        foreach (var (height, radius) in profile[1..])
+        {
+            var above = Circle(Vector3.Up * height, radius, sides);
+            Band(below, above);
+            below = above;
+        }
+
+        return Face(below).Face([.. bottom.Reverse()]);
+    }
+
     /// <summary>Adds a ring that lies flat.</summary>
     public MeshBuilder Ring(Vector3 center, float innerRadius, float outerRadius, float height, int sides)
     {

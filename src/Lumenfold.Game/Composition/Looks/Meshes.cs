@@ -64,15 +64,6 @@ public static partial class Meshes
         return sign.OnTop(sign.OnSides(body.NextPart().Shaded(1)), 0.56f).Build();
     }
 
-    /// <summary>Adds a solid of revolution, from its radii at ascending heights.</summary>
-    public static MeshBuilder Lathe(this MeshBuilder mesh, int sides, params (float Height, float Radius)[] profile)
-    {
-        foreach (var (low, high) in profile.Zip(profile.Skip(1)))
-            mesh.Prism(Vector3.Up * (low.Height + high.Height) / 2, low.Radius, high.Radius, high.Height - low.Height, sides);
-
-        return mesh;
-    }
-
     private static MeshBuilder Cube(float shade, float size = 1) =>
         new MeshBuilder().Shaded(shade).Box(Vector3.Zero, new Vector3(size));
 
