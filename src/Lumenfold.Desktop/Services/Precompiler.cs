@@ -16,7 +16,7 @@ internal static class Precompiler
     public static void Start(params Assembly[] assemblies)
     {
         foreach (var assembly in assemblies)
-            new Thread(() => Compile(assembly.GetTypes())) { Name = "Precompiler", IsBackground = true }.Start();
+            new Thread(() => CompileGuarded(assembly)) { Name = "Precompiler", IsBackground = true }.Start();
     }
 
     /// <summary>
@@ -36,6 +36,20 @@ internal static class Precompiler
             method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             CompileCallees(method, GenericDepth, done);
+        }
+    }
+
+    // Reading the code of the runtime's own generics can meet what reflection cannot resolve. An exception on this thread would
+    // end the process, where all that is lost is a head start: the first call compiles what is left.
+    private static void CompileGuarded(Assembly assembly)
+    {
+        try
+        {
+            Compile(assembly.GetTypes());
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("Precompiling {0} stopped early: {1}", assembly.GetName().Name, exception.Message);
         }
     }
 
