@@ -62,6 +62,47 @@ public sealed class ForeignLevelTests
         Assert.IsType<LevelEditorUI>(game.TopMenu);
     }
 
+    [Theory]
+    [InlineData("a = ground ..##\nmap\n Sa", "..##..##")]
+    [InlineData("map\n S\ntimeline door once\nput 1,0,0 ground ..#", "..####")]
+    [InlineData("state only\na = ground ..##\nmap\n Sa", "..##..##")]
+    public void A_timeline_whose_first_frames_hold_nothing_shows_its_later_ones(string sketch, string shown)
+    {
+        var level = Sketch.Parse(sketch);
+        WithoutPlaceholders(level);
+        using var game = TestGame.Playing(level);
+        Assert.Equal(shown, string.Concat(Enumerable.Range(0, shown.Length).Select(_ =>
+        {
+            char cell = SolidAt(game, 1);
+            game.RunToNextBeat();
+            return cell;
+        })));
+    }
+
+    [Fact]
+    public void A_figure_can_step_onto_a_frame_that_follows_empty_ones()
+    {
+        using var game = Playing("a = ground ..##\nmap\n Sa#", WithoutPlaceholders);
+        var start = game.FigureCell;
+
+        // Just ahead of the floor, which the next frame brings in time.
+        game.RunUntil(() => game.Level.CurrentFrame == 1);
+        game.RunSeconds(0.68 * game.Music.TimePerBeat);
+        game.Step(Key.Right, Key.Right);
+        Assert.Equal((0, start + 2 * Vector3.Right), (game.Deaths, game.FigureCell));
+    }
+
+    /// <summary>A record as another program may write it: a frame that holds no block is not there at all.</summary>
+    private static void WithoutPlaceholders(LevelData level) =>
+        Assert.NotEqual(0, level.serializedLevelObjects.RemoveAll(block => block.Type == BlockType.EmptyFrame));
+
+    /// <summary>Whether something solid stands in a cell to the right of the start.</summary>
+    private static char SolidAt(TestGame game, int x)
+    {
+        var cell = game.Level.Transform.Position + game.Level.levelData.anchorPoint + Vector3.Right * x;
+        return Host.Physics.OverlapSphere(cell, 0.1f, Layer.Level, []).Count > 0 ? '#' : '.';
+    }
+
     /// <summary>The game in a level that has come the way of a download.</summary>
     private static TestGame Playing(string sketch, Action<LevelData>? tamper = null)
     {
