@@ -47,6 +47,8 @@ public sealed class CommunityPlayTests : CommunityFixture
     [Theory]
     [InlineData(500, "", "COMMUNITY_LEVEL_FAILED")]
     [InlineData(200, """{ "level": { "serializedLevelObjects": [{ "typeId": 9999 }] } }""", "COMMUNITY_LEVEL_REFUSED")]
+    [InlineData(200, """{ "id": 2, "title": "Broken", "level": null }""", "COMMUNITY_LEVEL_REFUSED")]
+    [InlineData(200, """{ "level": { "status": 6, "serializedLevelObjects": [] } }""", "COMMUNITY_LEVEL_REFUSED")]
     public void A_level_that_cannot_be_had_is_reported_whether_it_is_chosen_or_comes_next(int status, string body, string notice)
     {
         Service.AddPlaylist("Tour", "ada", AddLevel("Sound"), AddLevel("Broken"));
@@ -56,6 +58,7 @@ public sealed class CommunityPlayTests : CommunityFixture
         AssertShows(notice);
         Game.Log.ExpectError(Host.Localiser[notice]);
         Assert.IsType<CommunityLevelsMenu>(Game.TopMenu);
+        Assert.False(LevelDataHandler.LevelDataDict.ContainsKey("user-generated-2"));
 
         Game.RunSeconds(6);
         Choose("Play all");
