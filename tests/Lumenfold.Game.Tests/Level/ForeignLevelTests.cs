@@ -92,6 +92,23 @@ public sealed class ForeignLevelTests
         Assert.Equal((0, start + 2 * Vector3.Right), (game.Deaths, game.FigureCell));
     }
 
+    [Theory]
+    [InlineData("x|1|1")]
+    [InlineData("1|NaN|1")]
+    public void A_ground_box_whose_size_does_not_read_counts_that_part_as_0(string size)
+    {
+        // A box of no width, between the cell before it and its own: the level builds, and nothing stands there.
+        var level = Sketch.Parse("map\n S#");
+        level.serializedLevelObjects.Add(new((int)BlockType.Ground, -1, 0, new Vector3(2, 0, 0), size));
+        using var game = TestGame.Playing(level);
+        Assert.Equal(level.id, game.Manager.CurrentLevelId);
+
+        game.Step(Key.Right);
+        Assert.Equal(0, game.Deaths);
+        game.Press(Key.Right);
+        game.RunUntil(() => game.Deaths > 0);
+    }
+
     /// <summary>A record as another program may write it: a frame that holds no block is not there at all.</summary>
     private static void WithoutPlaceholders(LevelData level) =>
         Assert.NotEqual(0, level.serializedLevelObjects.RemoveAll(block => block.Type == BlockType.EmptyFrame));
