@@ -31,6 +31,22 @@ public sealed class CommunityPlayTests : CommunityFixture
     }
 
     [Fact]
+    public void The_example_level_of_the_services_page_plays_to_its_exit()
+    {
+        string page = File.ReadAllText(Path.Combine(LevelFiles.RepositoryRoot, "docs", "level-service.md"));
+        string example = page[page.IndexOf("The *payload* is the level itself", StringComparison.Ordinal)..];
+        int start = example.IndexOf("```json", StringComparison.Ordinal) + "```json".Length;
+        Service.AddLevel("Example", "ada", example[start..example.IndexOf("```", start, StringComparison.Ordinal)]);
+
+        Choose("Community", "Example");
+        Game.RunUntil(() => Game.Level.levelData.name == "Example");
+        Game.RunUntilSettled();
+        Game.Step(Key.Right, Key.Right);
+        Assert.Equal(0, Game.Deaths);
+        AssertBackAtTheMenus();
+    }
+
+    [Fact]
     public void A_playlist_leads_from_level_to_level_by_any_exit_and_ends_at_the_menus()
     {
         var first = AddLevel("One", exit: 2);
