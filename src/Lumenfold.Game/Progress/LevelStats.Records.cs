@@ -81,13 +81,17 @@ public sealed partial class LevelStats
 
     private void RecordFinish(string levelId)
     {
-        if (LevelDataHandler.GetLevelData(levelId) is not { type: LevelData.LevelType.level } level)
+        if (LevelDataHandler.GetLevelData(levelId) is not { } level)
+            return;
+
+        // A hub, or any other level that keeps no results, still gets its record, which the next save writes.
+        var save = SaveDataHandler.saveData;
+        var best = save.GetLevelSaveData(levelId);
+        if (level.type != LevelData.LevelType.level)
             return;
 
         int pickups = TakePickups();
         JudgeRun(pickups, level.numberOfPickups);
-        var save = SaveDataHandler.saveData;
-        var best = save.GetLevelSaveData(levelId);
         Improve(best, pickups);
         save.totalPlaytime += CurrentTime;
         GameManager.Instance.AutoSplitLevelCounter++;
