@@ -5,6 +5,22 @@ namespace Lumenfold.Game.Tests;
 /// <summary>What another player's level may hold, although the editor would never write it.</summary>
 public sealed class ForeignLevelTests
 {
+    private const string EndlessWithATimeline = """
+        type endless
+        i = ground + endless-connector up|none up=1
+        o = ground + endless-connector none|up up=1
+        a = ground ..##
+        state opening
+        map
+          o
+          Sa
+        state straight
+        map
+          o
+          *
+          i
+        """;
+
     [Fact]
     public void It_sets_no_flag_in_the_save()
     {
@@ -66,6 +82,7 @@ public sealed class ForeignLevelTests
     [InlineData("a = ground ..##\nmap\n Sa", "..##..##")]
     [InlineData("map\n S\ntimeline door once\nput 1,0,0 ground ..#", "..####")]
     [InlineData("state only\na = ground ..##\nmap\n Sa", "..##..##")]
+    [InlineData(EndlessWithATimeline, "..##..##")]
     public void A_timeline_whose_first_frames_hold_nothing_shows_its_later_ones(string sketch, string shown)
     {
         var level = Sketch.Parse(sketch);
