@@ -31,6 +31,22 @@ public sealed class CommunityPlayTests : CommunityFixture
     }
 
     [Fact]
+    public void The_example_level_of_the_services_page_plays_to_its_exit()
+    {
+        string page = File.ReadAllText(Path.Combine(LevelFiles.RepositoryRoot, "docs", "level-service.md"));
+        string example = page[page.IndexOf("The *payload* is the level itself", StringComparison.Ordinal)..];
+        int start = example.IndexOf("```json", StringComparison.Ordinal) + "```json".Length;
+        Service.AddLevel("Example", "ada", example[start..example.IndexOf("```", start, StringComparison.Ordinal)]);
+
+        Choose("Community", "Example");
+        Game.RunUntil(() => Game.Level.levelData.name == "Example");
+        Game.RunUntilSettled();
+        Game.Step(Key.Right, Key.Right);
+        Assert.Equal(0, Game.Deaths);
+        AssertBackAtTheMenus();
+    }
+
+    [Fact]
     public void A_playlist_leads_from_level_to_level_by_any_exit_and_ends_at_the_menus()
     {
         var first = AddLevel("One", exit: 2);
@@ -47,6 +63,8 @@ public sealed class CommunityPlayTests : CommunityFixture
     [Theory]
     [InlineData(500, "", "COMMUNITY_LEVEL_FAILED")]
     [InlineData(200, """{ "level": { "serializedLevelObjects": [{ "typeId": 9999 }] } }""", "COMMUNITY_LEVEL_REFUSED")]
+    [InlineData(200, """{ "id": 2, "title": "Broken", "level": null }""", "COMMUNITY_LEVEL_REFUSED")]
+    [InlineData(200, """{ "level": { "status": 6, "serializedLevelObjects": [] } }""", "COMMUNITY_LEVEL_REFUSED")]
     public void A_level_that_cannot_be_had_is_reported_whether_it_is_chosen_or_comes_next(int status, string body, string notice)
     {
         Service.AddPlaylist("Tour", "ada", AddLevel("Sound"), AddLevel("Broken"));
@@ -56,6 +74,7 @@ public sealed class CommunityPlayTests : CommunityFixture
         AssertShows(notice);
         Game.Log.ExpectError(Host.Localiser[notice]);
         Assert.IsType<CommunityLevelsMenu>(Game.TopMenu);
+        Assert.False(LevelDataHandler.LevelDataDict.ContainsKey("user-generated-2"));
 
         Game.RunSeconds(6);
         Choose("Play all");

@@ -30,9 +30,10 @@ public sealed class Collider : Component
 
     protected override void OnDestroy() => OnMoved();
 
+    // One that is on but listed nowhere is flat, and may grow.
     private protected override void OnMoved()
     {
-        if (Listed is not null)
+        if (Listed is not null || IsActiveAndEnabled)
             Host.Physics.Invalidate(this);
     }
 }

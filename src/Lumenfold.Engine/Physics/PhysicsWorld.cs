@@ -14,10 +14,11 @@ public sealed class PhysicsWorld
             if (collider.Listed is { } old)
                 grid.Remove(collider, old);
 
+            // A box that is flat along some axis fills nothing: no sphere may touch it, no ray may land on it.
             collider.AwaitsSync = false;
-            collider.Listed = collider.IsActiveAndEnabled ? collider.Bounds : null;
-            if (collider.Listed is { } box)
-                grid.Add(collider, box);
+            collider.Listed = collider.IsActiveAndEnabled && collider.Bounds is var box && HasVolume(box) ? box : null;
+            if (collider.Listed is { } listed)
+                grid.Add(collider, listed);
         }
 
         stale.Clear();
@@ -86,6 +87,8 @@ public sealed class PhysicsWorld
         collider.AwaitsSync = true;
         stale.Add(collider);
     }
+
+    private static bool HasVolume(Bounds box) => Vector3.GreaterThanAll(box.Extents, Vector3.Zero);
 
     private static bool Counts(Collider collider, Layer layers, bool triggers) =>
         collider.IsActiveAndEnabled && (triggers || !collider.IsTrigger) && (collider.Object.Layer & layers) != 0;

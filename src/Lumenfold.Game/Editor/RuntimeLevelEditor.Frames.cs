@@ -3,6 +3,9 @@ namespace Lumenfold;
 // The timeline and the frame that the tools work on, and how many frames the level has.
 public sealed partial class RuntimeLevelEditor
 {
+    /// <summary>The timelines that a new length reaches: those with the ids 0 to this.</summary>
+    private const int HighestTimelineId = 9;
+
     public readonly Signal<int> OnSelectedTimelineChanged = new();
 
     /// <summary>The frame was chosen, or a play-test has stepped to it.</summary>
@@ -45,8 +48,10 @@ public sealed partial class RuntimeLevelEditor
             if (value == field)
                 return;
 
-            if (value > LevelFrameCount)
-                ExtendTimelines(value);
+            // Counted from the length before, not from each timeline's own frames.
+            int added = value - LevelFrameCount;
+            if (added > 0)
+                ExtendTimelines(added);
 
             field = levelObjectHandler.timelineLength = LevelData.timelineLength = value;
             OnTimelineLengthChanged.Raise(value);
@@ -66,12 +71,16 @@ public sealed partial class RuntimeLevelEditor
         OnSelectedFrameChanged.Raise(CurrentFrame);
     }
 
-    private void ExtendTimelines(int frameCount)
+    /// <summary>Gives each timeline that may be edited as many more frames as the level gains, up to the most allowed.</summary>
+    private void ExtendTimelines(int frames)
     {
-        foreach (int id in levelObjectHandler.TimelinesDict.Keys.Where(config.CanEditTimeline))
+        for (int round = 0; round < frames; round++)
         {
-            while (levelObjectHandler.FrameCountOf(id) < frameCount)
-                levelObjectHandler.AddFrame(id);
+            for (int id = 0; id <= HighestTimelineId; id++)
+            {
+                if (config.CanEditTimeline(id) && config.CanAddFrame(levelObjectHandler.FrameCountOf(id)))
+                    levelObjectHandler.AddFrame(id);
+            }
         }
     }
 

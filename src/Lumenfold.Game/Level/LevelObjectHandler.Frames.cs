@@ -114,8 +114,9 @@ public sealed partial class LevelObjectHandler
         if (!timelinesFramesObjectsDict.TryGetValue(timeline.Id, out var frames))
             return;
 
+        // Counted by the timeline's frames, not by those that hold blocks: a record from elsewhere may leave the first empty.
         timeline.AlreadyOnLastFrame = timeline.DontLoop && timeline.CompletedCycle;
-        int shown = timeline.AlreadyOnLastFrame ? last : m_currentFrame % frames.Count;
+        int shown = timeline.AlreadyOnLastFrame ? last : m_currentFrame % timeline.FrameCount;
         foreach (var (frame, blocks) in frames)
         {
             foreach (var block in blocks.All)

@@ -94,8 +94,13 @@ public sealed partial class LevelObjectHandler : Component
             if (onlyActiveTimelines && levelData.useStateSystem && !CurrentStateLists(timelineId))
                 continue;
 
-            if (frames.GetValueOrDefault(frame % frames.Count)?.At(position) is { } block)
-                return block.Object;
+            // As the frame switch does: by the timeline's own frames, and a block on none stands on every frame.
+            int count = FrameCountOf(timelineId);
+            foreach (var (index, blocks) in frames)
+            {
+                if ((count < 2 || index == frame % count) && blocks.At(position) is { } block)
+                    return block.Object;
+            }
         }
 
         return null;

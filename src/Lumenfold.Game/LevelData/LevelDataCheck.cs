@@ -91,8 +91,9 @@ public static class LevelDataCheck
         if (!IsWithinReach(block.Cell))
             return "is out of range";
 
+        // A part of the size that is no number reads as 0, which leaves a box that nothing meets; a negative one is refused.
         var size = block.Size;
-        return Vector3.GreaterThanAll(size, Vector3.Zero) && Vector3.LessThanOrEqualAll(size, new Vector3(MaxGroundSize))
+        return Vector3.GreaterThanOrEqualAll(size, Vector3.Zero) && Vector3.LessThanOrEqualAll(size, new Vector3(MaxGroundSize))
             ? null
             : "has a size that is out of range";
     }

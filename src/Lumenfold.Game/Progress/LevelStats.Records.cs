@@ -81,12 +81,22 @@ public sealed partial class LevelStats
 
     private void RecordFinish(string levelId)
     {
-        if (LevelDataHandler.GetLevelData(levelId) is not { type: LevelData.LevelType.level } level)
+        if (LevelDataHandler.GetLevelData(levelId) is not { } level)
             return;
+
+        // A hub, or any other level that keeps no results, still gets its record, which the next save writes. The exit of a
+        // play-test names the level that the editor began from, and leaves no trace.
+        var save = SaveDataHandler.saveData;
+        if (level.type != LevelData.LevelType.level)
+        {
+            if (GameManager.Instance.LevelEditorRef is null)
+                save.GetLevelSaveData(levelId);
+
+            return;
+        }
 
         int pickups = TakePickups();
         JudgeRun(pickups, level.numberOfPickups);
-        var save = SaveDataHandler.saveData;
         var best = save.GetLevelSaveData(levelId);
         Improve(best, pickups);
         save.totalPlaytime += CurrentTime;

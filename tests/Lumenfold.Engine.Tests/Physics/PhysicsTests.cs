@@ -16,6 +16,19 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_box_that_is_flat_along_any_axis_fills_nothing()
+    {
+        var plate = Box(Vector3.Zero, size: new Vector3(1, 0, 1));
+        Box(Vector3.Right, size: new Vector3(0, 1, 1));
+
+        Assert.All([Vector3.Zero, Vector3.Right], cell => Assert.Empty(At(cell)));
+        Assert.All([Vector3.Up, Vector3.Right + Vector3.Up], top => Assert.Null(Host.Physics.Raycast(top, Vector3.Down, Layer.Level)));
+
+        plate.Transform.LocalScale = Vector3.One;
+        Assert.Equal([plate], At(Vector3.Zero));
+    }
+
+    [Fact]
     public void Queries_skip_other_layers_and_unless_asked_triggers()
     {
         var trigger = Box(Vector3.Zero, isTrigger: true);

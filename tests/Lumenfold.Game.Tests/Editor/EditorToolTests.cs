@@ -134,6 +134,36 @@ public sealed class EditorToolTests
     }
 
     [Fact]
+    public void A_greater_length_adds_as_many_frames_to_each_timeline_as_the_level_gains()
+    {
+        using var game = Editing();
+        game.Tap(Key.T, Key.Digit1, Key.Digit3, Key.Digit3);
+        Assert.Equal((4, 2), (game.Level.MaxFrameCount, game.Level.FrameCountOf(1)));
+
+        ChooseLength("8");
+        Assert.Equal((8, 6, 1), (game.Level.MaxFrameCount, game.Level.FrameCountOf(1), game.Level.FrameCountOf(2)));
+
+        ChooseLength("4");
+        Assert.Equal(6, game.Level.FrameCountOf(1));
+        game.Tap(Key.P);
+        game.RunBeats(2);
+        Assert.Equal([0, 1, 2, 3], Enumerable.Range(0, 8).Select(_ =>
+        {
+            game.RunToNextBeat();
+            return game.Level.CurrentFrame;
+        }).Distinct().Order());
+
+        void ChooseLength(string length)
+        {
+            game.Tap(Key.Tab);
+            game.Choose("Length");
+            game.Choose(length);
+            while (game.TopMenu is not LevelEditorUI)
+                game.Back();
+        }
+    }
+
+    [Fact]
     public void Pickups_differ_unless_they_share_a_cell()
     {
         using var game = Editing();

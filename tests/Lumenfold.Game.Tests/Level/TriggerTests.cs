@@ -48,4 +48,16 @@ public sealed class TriggerTests
         game.Step(Key.Left);
         Assert.False(pad.ButtonState);
     }
+
+    [Fact]
+    public void A_sound_pad_is_heard_in_click_mode_and_at_its_own_volume()
+    {
+        using var game = TestGame.Playing(Sketch.Parse($"k = sound-pad {Sounds.Note}|1|2|1|0|0\nmap\n Sk"));
+        Host.Preferences.SetFloat(AudioManager.SfxVolumePreference, 0.25f);
+        game.Music.EnableClickMode = true;
+
+        game.Step(Key.Right);
+        var note = Assert.Single(game.Headless.Audio.Started, sound => sound.Path == Sounds.Note);
+        Assert.Equal((2, 1), (note.FindParameter("zone_id")!.Value, note.FindParameter(AudioManager.SfxVolumeParameter)!.Value));
+    }
 }

@@ -16,7 +16,7 @@ public sealed class LevelDataCheckTests : IDisposable
     [InlineData("""{"typeId":1,"frame":2147483647}""", "frame 2147483647")]
     [InlineData("""{"typeId":1,"y":-2147483648}""", "is out of range")]
     [InlineData("""{"typeId":0,"data":"1e9|1|1"}""", "size")]
-    [InlineData("""{"typeId":0,"data":"1|NaN|1"}""", "size")]
+    [InlineData("""{"typeId":0,"data":"1|-1|1"}""", "size")]
     [InlineData("""{"typeId":0,"data":"2000|1|2000"}""", "ground covers")]
     public void A_bad_block_is_refused(string block, string reason) =>
         Assert.Contains(reason, FaultOf($$"""{"serializedLevelObjects":[{{block}}]}"""));

@@ -89,6 +89,18 @@ public sealed class LevelStatsTests
     }
 
     [Fact]
+    public void A_finished_hub_gets_a_record_of_no_results_that_the_next_save_writes()
+    {
+        using var game = TestGame.Playing(Sketch.Parse("id h\ntype hub\nmap\n SE"), Sketch.Parse("id a\nmap\n S"));
+        game.Manager.CampaignLevelConnectionSheet = new() { Connections = [new("h", "a")] };
+        game.Step(Key.Right);
+        game.RunUntil(() => game.Manager.CurrentLevelId == "a");
+        game.RunUntilSettled();
+        var hub = Assert.Single(SaveData.Load(SaveDataHandler.SaveDataFilename)!.levelSaveData, results => results.levelId == "h");
+        Assert.Equal(RecordJson.Write(new LevelSaveData { levelId = "h" }), RecordJson.Write(hub));
+    }
+
+    [Fact]
     public void Session_statistics_count_each_visit_apart_and_skip_those_without_a_step()
     {
         using var game = OnLoop();

@@ -41,7 +41,7 @@ public sealed class TriggerMusicalFunBlock : Component, ITriggerable, ISerializa
             return;
 
         blockingPlayers.Add(player);
-        AudioManager.Instance.PlayOneShot(eventRef, (paramName, zoneId));
+        PlayNote();
         ButtonState = true;
         note = this.Invoke(() => ButtonState = blockingPlayers.Count > 0, durationInBeats * AudioManager.Instance.TimePerBeat);
     }
@@ -79,6 +79,21 @@ public sealed class TriggerMusicalFunBlock : Component, ITriggerable, ISerializa
         // Steps taken while the key was hidden went unheard.
         blockingPlayers.Clear();
         ButtonState = Playing;
+    }
+
+    /// <summary>
+    /// The note is part of the music, not an effect: it has an instance of its own, which neither click mode silences nor the
+    /// effects volume turns down.
+    /// </summary>
+    private void PlayNote()
+    {
+        if (eventRef.Length == 0)
+            return;
+
+        var sound = Host.Audio.CreateInstance(eventRef);
+        sound.SetParameter(paramName, zoneId);
+        sound.Start();
+        sound.Release();
     }
 
     private void Release(PlayerBehavior player)

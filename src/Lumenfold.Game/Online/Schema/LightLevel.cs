@@ -40,6 +40,11 @@ public class LightLevel : IDObject, IAPIObject
         // The name goes on into labels, the log and the names of screenshots.
         var download = await Get();
         var level = new LevelData(download) { id = key, name = ServiceContent.Title(download.title) };
+
+        // A missing or null payload reads as an empty one. Either way there would be nothing to stand on, and no way out.
+        if (level.serializedLevelObjects.Count == 0)
+            throw new InvalidDataException($"Level {key} is refused: it holds no level.");
+
         if (LevelDataCheck.FindFault(level) is { } fault)
             throw new InvalidDataException($"Level {key} is refused: {fault}.");
 
