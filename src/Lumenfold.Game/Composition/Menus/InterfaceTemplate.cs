@@ -73,7 +73,8 @@ public static class InterfaceTemplate
                 Spinner(20),
                 Caption("NOTICE_BUILDING_LEVEL").Tinted(Theme.Paper),
                 ProgressBar().Sized(160, 8).Out(out progress.bar))
-            .Anchored(Anchors.BottomRight, -20, -20)
+            .Anchored(Anchors.BottomLeft, 20, 20)
+            .Adjust<UIRect>(rect => rect.Pivot = Anchors.BottomLeft)
             .Inactive();
         progress.chip = chip;
         return Hud("Build progress", chip).Adjust<Canvas>(canvas => canvas.SortingOrder = 10).With(progress);
