@@ -59,7 +59,7 @@ internal sealed class DesktopHost : IDisposable
             PumpEvents();
             host.RunFrame();
             graphics.Context.Present();
-            garbage.CollectIfDue();
+            garbage.CollectIfDue(host.IsBuilding);
             pacer.WaitForNextFrame(window.TargetFrameRate, window.RefreshRate);
         }
 

@@ -21,7 +21,11 @@ internal sealed class GarbageSchedule
             GC.Collect();
     }
 
-    public void CollectIfDue()
+    /// <param name="building">
+    /// Whether a level is being built or taken down. What it makes then survives, and copying it in a compacting collection takes
+    /// several milliseconds; a sweep leaves it where it is, and the collections after the level change compact again.
+    /// </param>
+    public void CollectIfDue(bool building)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (allocated - allocatedAtLastCollection < Portion)
@@ -33,6 +37,6 @@ internal sealed class GarbageSchedule
         if (++portions % PortionsPerSweep == 0)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         else
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: !building);
     }
 }

@@ -14,7 +14,9 @@ internal sealed class ExecutableBenchmark : IBenchmark
             yield break;
 
         string published = Publish();
-        yield return Figure.AtMost("Published build: process start to title screen", 1.5, SecondsToTitle(published), "s");
+        var (shown, state) = SecondsToTitle(published);
+        yield return Figure.AtMost("Published build: process start to the title menu on screen", 1.5, shown, "s");
+        yield return Figure.Note("  to a frame after the state turned to the title, as once measured", state, "s");
         using (var game = new WatchedGame(published))
         {
             foreach (var figure in LevelChanges(game).Concat(Memory(game)))
@@ -22,7 +24,9 @@ internal sealed class ExecutableBenchmark : IBenchmark
         }
 
         string built = AppContext.BaseDirectory;
-        yield return Figure.Note("Plain build: process start to title screen", SecondsToTitle(built), "s");
+        (shown, state) = SecondsToTitle(built);
+        yield return Figure.Note("Plain build: process start to the title menu on screen", shown, "s");
+        yield return Figure.Note("  to a frame after the state turned to the title, as once measured", state, "s");
         using (var game = new WatchedGame(built))
         {
             foreach (var figure in LevelChanges(game))
@@ -30,7 +34,7 @@ internal sealed class ExecutableBenchmark : IBenchmark
         }
     }
 
-    private static string Publish()
+    public static string Publish()
     {
         using var script = Process.Start(
             new ProcessStartInfo("bash", [Repository.PathOf("publish.sh"), "linux-x64"]) { RedirectStandardOutput = true })!;
@@ -39,18 +43,20 @@ internal sealed class ExecutableBenchmark : IBenchmark
         return script.ExitCode == 0 ? Repository.PathOf("dist/linux-x64") : throw new InvalidOperationException(output);
     }
 
-    private static double SecondsToTitle(string folder)
+    /// <returns>Medians: to the first frame that showed the menu, and, as the game itself saw it, to the state's change.</returns>
+    private static (double Shown, double State) SecondsToTitle(string folder)
     {
-        var samples = new Samples();
+        var (shown, state) = (new Samples(), new Samples());
         for (int start = 0; start < Starts; start++)
         {
             var watch = Stopwatch.StartNew();
             using var game = new WatchedGame(folder);
+            state.Add(game.Read(Reading.TitleState));
             game.Read(Reading.TitleShown);
-            samples.Add(watch.Elapsed.TotalMilliseconds);
+            shown.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        return samples.Median / 1000;
+        return (shown.Median / 1000, state.Median / 1000);
     }
 
     private static IEnumerable<Figure> LevelChanges(WatchedGame game)

@@ -3,6 +3,7 @@ namespace Lumenfold.Benchmarks;
 /// <summary>What the <see cref="Tourist"/> reports, in this order. Times are in milliseconds, sizes in megabytes.</summary>
 internal enum Reading
 {
+    TitleState,
     TitleShown,
     Changes,
     LongestGameFrame,
@@ -10,4 +11,12 @@ internal enum Reading
     HeapGrowth,
     ResidentGrowth,
     PeakResident,
+    LargeLevelSeconds,
+    LargeLevelBuilt,
+    LargeLevelLongestGameFrame,
+    LargeLevelLongestWholeFrame,
+    LargeLevelProgressShown,
+    LargeLevelBlocks,
+    LargeLevelHeap,
+    LargeLevelResident,
 }

@@ -12,6 +12,9 @@ internal static class StartupHook
     private static void BringInTourist(GameManager.GameState previous, GameManager.GameState state)
     {
         GameManager.OnGameStateChange.Remove(BringInTourist);
-        new SceneObject("Tourist").With(new Tourist()).Spawn();
+        if (Environment.GetEnvironmentVariable(LargeLevelVisitor.Variable) is not null)
+            new SceneObject("Visitor").With(new LargeLevelVisitor()).Spawn();
+        else
+            new SceneObject("Tourist").With(new Tourist()).Spawn();
     }
 }

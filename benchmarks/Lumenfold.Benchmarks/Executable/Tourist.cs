@@ -51,10 +51,27 @@ internal sealed class Tourist : Component
             yield return Wait.NextFrame;
     }
 
+    /// <summary>Whether the frame just drawn holds something of the title menu.</summary>
+    private static bool MenuWasDrawn => MainMenu.Instance is { } menu
+        && Host.Canvases.Shown.Contains(menu.Canvas) && Host.Canvases.Inspect(menu.Canvas).Count > 0;
+
     private IEnumerable<Wait> Tour()
     {
-        // By the next frame the title screen has been presented.
+        // The state turns as the title scene's first frame begins. The benchmark once stopped its clock a frame later.
+        yield return Wait.EndOfFrame;
+        bool menuDrawn = MenuWasDrawn;
         yield return Wait.NextFrame;
+        double titleState = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+        // A person sees the title once a frame that holds its menu has been presented, which is done by the next frame.
+        while (!menuDrawn)
+        {
+            yield return Wait.EndOfFrame;
+            menuDrawn = MenuWasDrawn;
+            yield return Wait.NextFrame;
+        }
+
+        Tell(Reading.TitleState, titleState);
         Tell(Reading.TitleShown);
 
         // Compiling the tourist is no part of what it measures.

@@ -11,17 +11,32 @@ internal sealed class WatchedGame : IDisposable
     private readonly CancellationTokenSource timeout = new(Patience);
     private readonly Process process;
 
-    public WatchedGame(string folder) => process = Process.Start(new ProcessStartInfo(Path.Combine(folder, "Lumenfold"))
+    public WatchedGame(string folder)
+        : this(folder, []) { }
+
+    /// <param name="files">Written into the user folder first, by their paths in it.</param>
+    /// <param name="environment">Added to the game's.</param>
+    public WatchedGame(string folder, Dictionary<string, string> files, Dictionary<string, string>? environment = null)
     {
-        RedirectStandardOutput = true,
-        Environment =
+        foreach (var (path, text) in files)
+            home.Write(path, text);
+
+        var start = new ProcessStartInfo(Path.Combine(folder, "Lumenfold"))
         {
-            ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
-            ["XDG_DATA_HOME"] = home.Root,
-            ["SDL_VIDEO_DRIVER"] = "x11,wayland,offscreen",
-            ["SDL_AUDIO_DRIVER"] = "dummy",
-        },
-    })!;
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+                ["XDG_DATA_HOME"] = home.Root,
+                ["SDL_VIDEO_DRIVER"] = "x11,wayland,offscreen",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
+        };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+
+        process = Process.Start(start)!;
+    }
 
     /// <summary>Waits for a reading.</summary>
     public double Read(Reading reading)

@@ -26,6 +26,9 @@ public sealed class GameHost : IDisposable
 
     public bool QuitRequested { get; set; }
 
+    /// <summary>Whether the game is making, or taking down, much that lives on, as a level being built.</summary>
+    public bool IsBuilding { get; set; }
+
     internal IGame Game { get; }
 
     internal Platform Platform { get; }

@@ -43,6 +43,16 @@ public static class Host
     /// <summary>Takes work from any thread, and runs it in the next frame.</summary>
     public static SynchronizationContext MainThread => Current.Context;
 
+    /// <summary>
+    /// Whether the game is making, or taking down, much that lives on, as a level being built. The desktop then keeps its
+    /// collections short rather than compact.
+    /// </summary>
+    public static bool IsBuilding
+    {
+        get => Current.IsBuilding;
+        set => Current.IsBuilding = value;
+    }
+
     /// <summary>The seconds that the last frame took, its drawing aside.</summary>
     public static double LastFrameCost => Current.LastFrameCost;
 

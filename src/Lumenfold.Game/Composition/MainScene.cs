@@ -43,7 +43,7 @@ public static class MainScene
             // Making a block is dear: most are made at start-up, and the rest in portions that fit into a frame.
             // A replay has no frames to keep smooth, and starts sooner without the stock.
             objectPoolMobileFactor = Host.Platform.ReplaySeed is null ? 1 : 0.05f,
-            newObjectsPerFrame = 200,
+            newObjectsPerFrame = 1000,
         });
 
     /// <summary>Each level sets a flag named after it, above its exit.</summary>

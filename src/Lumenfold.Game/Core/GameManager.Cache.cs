@@ -19,11 +19,15 @@ public sealed partial class GameManager
     private readonly Queue<string> levelCreationQueue = new();
     private readonly LinkedList<string> levelDeletionQueue = new();
     private Routine? createLevelRoutine;
+    private LevelTreeBuilder? building;
     private Routine? deleteLevelRoutine;
     private long allowanceFrame = -1;
     private int allowanceLeft;
 
     public bool IsCreatingLevel => createLevelRoutine is { IsRunning: true };
+
+    /// <summary>How far the running build has come, from 0 to 1.</summary>
+    public float BuildProgress => IsCreatingLevel ? building?.Progress ?? 0 : 1;
 
     public bool IsLevelBuilt(string levelId) => loadedLevelsDict.ContainsKey(levelId);
 
@@ -113,7 +117,7 @@ public sealed partial class GameManager
 
     private IEnumerable<Wait> CreateLevelFromLevelDataRoutine(LevelData record)
     {
-        var builder = new LevelTreeBuilder(levelParentTemplate.Instantiate(), record);
+        var builder = building = new LevelTreeBuilder(levelParentTemplate.Instantiate(), record);
         foreach (var stored in builder.Blocks)
         {
             while (IsAllowanceSpent())

@@ -185,5 +185,10 @@ public sealed partial class GameManager : Singleton<GameManager>
         SchedulePreloading(CurrentLevelConnectionSheet.TransitionZoneLevelId);
     }
 
-    protected override void OnFrame() => StepQueues();
+    protected override void OnFrame()
+    {
+        StepQueues();
+        Host.IsBuilding = IsLoadingLevel || IsCreatingLevel || deleteLevelRoutine is { IsRunning: true }
+            || activeLevelAssembleAnimations.Count > 0;
+    }
 }

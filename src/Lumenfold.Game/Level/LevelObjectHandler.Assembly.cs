@@ -138,6 +138,11 @@ public sealed partial class LevelObjectHandler
         });
     }
 
-    private static void MoveTowards(LevelObject block, Vector3 target, float progress) =>
-        block.Transform.LocalPosition = progress >= 1 ? target : Maths.Lerp(block.Transform.LocalPosition, target, progress);
+    // Most blocks of a pass are waiting for their turn or are in place already, and moving a block costs a walk of its parts.
+    private static void MoveTowards(LevelObject block, Vector3 target, float progress)
+    {
+        var position = block.Transform.LocalPosition;
+        if (progress > 0 && position != target)
+            block.Transform.LocalPosition = progress >= 1 ? target : Maths.Lerp(position, target, progress);
+    }
 }

@@ -5,6 +5,7 @@ internal sealed class LevelTreeBuilder
 {
     private readonly LevelData record;
     private readonly Dictionary<int, SerializableTimeline> timelines = [];
+    private int placed;
 
     public LevelTreeBuilder(LevelObjectHandler level, LevelData record)
     {
@@ -28,8 +29,11 @@ internal sealed class LevelTreeBuilder
     public LevelObjectHandler Level { get; }
 
     /// <summary>The stored blocks that are worth building.</summary>
-    public IEnumerable<LevelData.SerializedLevelObject> Blocks =>
-        record.serializedLevelObjects.Where(stored => CanEverShow(stored.timeline));
+    public LevelData.SerializedLevelObject[] Blocks => field ??=
+        [.. record.serializedLevelObjects.Where(stored => CanEverShow(stored.timeline))];
+
+    /// <summary>The share of <see cref="Blocks"/> placed so far, from 0 to 1.</summary>
+    public float Progress => Blocks.Length == 0 ? 1 : (float)placed / Blocks.Length;
 
     public void Place(LevelData.SerializedLevelObject stored, LevelObject block)
     {
@@ -38,6 +42,7 @@ internal sealed class LevelTreeBuilder
         block.Object.Get<ISerializableLevelObject>()?.SetData(stored.data);
         (block.timelineId, block.frameId) = (stored.timeline, stored.frame);
         block.LevelObjectHandler = Level;
+        placed++;
     }
 
     private static Transform FrameNode(SerializableTimeline timeline, int frame)

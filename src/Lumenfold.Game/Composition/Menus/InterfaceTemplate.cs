@@ -24,6 +24,7 @@ public static class InterfaceTemplate
         new SceneObject("Volumes").With(new StoredVolumes()),
         RunDisplays.Build(),
         Notices(),
+        BuildProgress(),
         TouchButton().ShownIf(GameSettings.Current.Touch));
 
     /// <summary>A camera that draws nothing but its menus.</summary>
@@ -63,6 +64,20 @@ public static class InterfaceTemplate
         return Hud("Notices", banner, saving)
             .Adjust<Canvas>(canvas => canvas.SortingOrder = 10)
             .With(new UserNotificationHandler { text = banner.Require<UIRect>(), saving = saving.Require<UIRect>() });
+    }
+
+    private static SceneObject BuildProgress()
+    {
+        var progress = new LevelBuildProgress { chip = null!, bar = null! };
+        var chip = Chip(
+                Spinner(20),
+                Caption("NOTICE_BUILDING_LEVEL").Tinted(Theme.Paper),
+                ProgressBar().Sized(160, 8).Out(out progress.bar))
+            .Anchored(Anchors.BottomLeft, 20, 20)
+            .Adjust<UIRect>(rect => rect.Pivot = Anchors.BottomLeft)
+            .Inactive();
+        progress.chip = chip;
+        return Hud("Build progress", chip).Adjust<Canvas>(canvas => canvas.SortingOrder = 10).With(progress);
     }
 
     private static SceneObject TouchButton()

@@ -1,0 +1,51 @@
+namespace Lumenfold.Benchmarks;
+
+/// <summary>
+/// A new game whose first level has 189,000 blocks, in a fresh process of the published build. The same game with the
+/// campaign's own first level gives what the blocks cost in memory.
+/// </summary>
+internal sealed class LargeLevelBenchmark : IBenchmark
+{
+    private const int Copies = 49;
+
+    public IEnumerable<Figure> Run()
+    {
+        if (!OperatingSystem.IsLinux())
+            yield break;
+
+        string published = ExecutableBenchmark.Publish();
+
+        var (text, count) = LargeLevelFile.Make(Copies);
+        yield return Figure.Note($"Reading a level file of {count:N0} blocks ({text.Length / 1e6:0.#} MB)", ReadingTime(text), "ms");
+
+        var large = Visit(published, new() { [LargeLevelFile.PathInUserFolder] = text });
+        var plain = Visit(published, []);
+        string name = $"Published build: a new game on {large.Blocks:N0} blocks, to the level standing";
+        yield return Figure.AtMost(name, 10, large.Seconds, "s");
+        yield return Figure.Note("  of which it was being built", large.Built, "s");
+        yield return Figure.Note($"  the same on the campaign's {plain.Blocks:N0}", plain.Seconds, "s");
+        yield return Figure.AtLeast("  frames of the load that show its progress", 95, large.ProgressShown, "%");
+        yield return Figure.AtMost("  game code in the longest frame of the load", 16.7, large.LongestGame, "ms");
+        yield return Figure.Note("  the longest frame with its drawing", large.LongestWhole, "ms");
+        double perBlock = (large.Resident - plain.Resident) * 1024 / (large.Blocks - plain.Blocks);
+        yield return Figure.AtMost("  resident memory for each further block", 1, perBlock, "KB");
+        double heapPerBlock = (large.Heap - plain.Heap) * 1024 / (large.Blocks - plain.Blocks);
+        yield return Figure.Note("    of that, on the managed heap", heapPerBlock, "KB");
+    }
+
+    private static double ReadingTime(string text)
+    {
+        using var host = new TestHost();
+        return Samples.Of(3, () => RecordJson.Read<LevelData>(text)).Median;
+    }
+
+    private static (double Seconds, double Built, double LongestGame, double LongestWhole, double ProgressShown, int Blocks, double Heap,
+        double Resident) Visit(string folder, Dictionary<string, string> files)
+    {
+        using var game = new WatchedGame(folder, files, new() { [LargeLevelVisitor.Variable] = "1" });
+        return (game.Read(Reading.LargeLevelSeconds), game.Read(Reading.LargeLevelBuilt),
+            game.Read(Reading.LargeLevelLongestGameFrame),
+            game.Read(Reading.LargeLevelLongestWholeFrame), game.Read(Reading.LargeLevelProgressShown),
+            (int)game.Read(Reading.LargeLevelBlocks), game.Read(Reading.LargeLevelHeap), game.Read(Reading.LargeLevelResident));
+    }
+}

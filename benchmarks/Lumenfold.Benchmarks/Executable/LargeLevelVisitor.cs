@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Reflection;
+using Lumenfold.Desktop;
+
+namespace Lumenfold.Benchmarks;
+
+/// <summary>Runs inside the game: starts a new game as soon as the title stands, and measures the first level's arrival.</summary>
+internal sealed class LargeLevelVisitor : Component
+{
+    public const string Variable = "LUMENFOLD_VISITOR";
+
+    private const double Megabyte = 1 << 20;
+
+    private bool timing;
+    private TimeSpan pausedSoFar;
+    private (double Game, double Whole) longest;
+    private (int All, int WithProgress) frames;
+
+    private static GameManager Game => GameManager.Instance;
+
+    private static bool Stands(string levelId) => Game is { IsLoadingLevel: false, ActiveLevelObjectHandler.IsAssembled: true }
+        && Game.CurrentLevelId == levelId;
+
+    protected override void OnFirstFrame() => StartRoutine(Visit());
+
+    protected override void OnFrame()
+    {
+        var paused = GC.GetTotalPauseDuration();
+        double cost = Host.LastFrameCost + (paused - pausedSoFar).TotalSeconds;
+        pausedSoFar = paused;
+        if (!timing)
+            return;
+
+        longest = (Math.Max(longest.Game, cost), Math.Max(longest.Whole, Time.UnscaledDelta));
+        frames = (frames.All + 1, frames.WithProgress + (LevelBuildProgress.IsOnScreen ? 1 : 0));
+    }
+
+    private static void Tell(Reading reading, double value) =>
+        Console.WriteLine($"{Tourist.Mark}{reading} {NumberText.Write((float)value)}");
+
+    private IEnumerable<Wait> Visit()
+    {
+        while (!Stands(LevelIds.Title) || MainMenu.Instance is null)
+            yield return Wait.NextFrame;
+
+        if (MenuManager.Instance.TopMenu is ControllerDetectionPrompt)
+            ControllerDetectionPrompt.Hide();
+
+        Precompiler.Compile([typeof(LargeLevelVisitor), .. typeof(LargeLevelVisitor).GetNestedTypes(BindingFlags.NonPublic)]);
+        string first = Game.CampaignLevelConnectionSheet.NewLevelId;
+        var watch = Stopwatch.StartNew();
+        timing = true;
+        MainMenu.Instance!.OnNewGamePressed();
+        double built = 0;
+        while (!Stands(first))
+        {
+            if (built == 0 && Game.IsLevelBuilt(first))
+                built = watch.Elapsed.TotalSeconds;
+
+            yield return Wait.NextFrame;
+        }
+
+        timing = false;
+        Tell(Reading.LargeLevelSeconds, watch.Elapsed.TotalSeconds);
+        Tell(Reading.LargeLevelBuilt, built);
+        Tell(Reading.LargeLevelLongestGameFrame, longest.Game * 1000);
+        Tell(Reading.LargeLevelLongestWholeFrame, longest.Whole * 1000);
+        Tell(Reading.LargeLevelProgressShown, 100.0 * frames.WithProgress / Math.Max(1, frames.All));
+        Tell(Reading.LargeLevelBlocks, Game.ActiveLevelObjectHandler!.AllLevelObjects.Count);
+
+        // Its neighbours are built next in either case; what is measured is the level that has just arrived.
+        yield return Wait.Frames(2);
+        Tell(Reading.LargeLevelHeap, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+        Tell(Reading.LargeLevelResident, Environment.WorkingSet / Megabyte);
+    }
+}
