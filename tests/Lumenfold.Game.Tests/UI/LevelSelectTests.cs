@@ -193,8 +193,14 @@ public sealed class LevelSelectTests
         game.RunUntil(() => game.TopMenu is null && !game.Manager.IsLoadingLevel && game.Level.IsAssembled);
         Assert.Equal((1, "blink", null), (continued, game.Manager.CurrentLevelId, game.Manager.CurrentUserLevelConnectionSheet));
 
+        // Leaving for the level select loses the run, so it asks first, as quitting to the title does.
         game.Back();
         game.Choose("Level Select");
+        Assert.Contains("Do you really want to quit to the main menu?", game.VisibleTexts);
+        game.Choose("No");
+        Assert.Equal((GameState.paused, "blink", PauseMenu.Instance), Situation(game));
+        game.Choose("Level Select");
+        game.Choose("Yes");
         game.Press(Key.Left);
         game.Press(Key.Enter);
         game.RunUntil(() => game.TopMenu is null && !game.Manager.IsLoadingLevel && game.Level.IsAssembled);
@@ -202,6 +208,10 @@ public sealed class LevelSelectTests
 
         game.Back();
         game.Choose("Back to Level Select");
+        game.Back();
+        Assert.Equal((GameState.paused, "first-light", PauseMenu.Instance), Situation(game));
+        game.Choose("Back to Level Select");
+        game.Choose("Yes");
         game.RunSeconds(5);
         Assert.Equal((GameState.titlescreen, "first-light", LevelSelectMenu.Instance), Situation(game));
         Assert.Null(game.Manager.LevelFallbackOverride);
