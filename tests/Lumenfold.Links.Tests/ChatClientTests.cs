@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using static Lumenfold.TwitchClient;
 
 namespace Lumenfold.Links.Tests;
@@ -45,6 +46,28 @@ public sealed class ChatClientTests : IDisposable
             ],
             commands);
         Assert.Equal(0, host.Log.Count(ChatServer.Password));
+    }
+
+    [Fact]
+    public void A_line_that_names_no_sender_is_no_command()
+    {
+        // A server of our own, which sends what it likes.
+        using var peer = new TcpListener(IPAddress.Loopback, 0);
+        peer.Start();
+        var client = Connect("", new("127.0.0.1", ((IPEndPoint)peer.LocalEndpoint).Port, Tls: false, Channel: "stream"));
+        host.RunFrames();
+        RealTime.Await(peer.Pending);
+        using var call = peer.AcceptSocket();
+        string[] lines =
+        [
+            ":irc 001 game :Welcome", ":game!g@host JOIN #stream", "PRIVMSG #stream :!join", ":!x@host PRIVMSG #stream :!bpm 10",
+            ":@host PRIVMSG #stream :!move l", ":ada!a@host PRIVMSG #stream :!leave",
+        ];
+        call.Send(Encoding.UTF8.GetBytes(string.Concat(lines.Select(line => line + "\r\n"))));
+
+        host.Await(() => commands.Count > 0);
+        Assert.True(client.IsConnected);
+        Assert.Equal([(TwitchCommand.Leave, "", "ada")], commands);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class CommunityBrowsingTests : CommunityFixture
         Game.Headless.Input.Type(" zwölf");
         Game.RunFrames(2);
         Game.Press(Key.Enter);
-        Choose("OK");
+        Game.RunFrames(20);
         Assert.EndsWith(" zwölf", Service.Playlists[^1].Title);
         Assert.Equal(["Own", Service.Playlists[^1].Title, "Kept", "Other"], PlaylistRows.Select(row => row.Name.Text));
         Game.AssertTextsFit();

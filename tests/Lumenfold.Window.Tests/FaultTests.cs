@@ -45,6 +45,64 @@ public sealed class FaultTests
         DateTime LastWrite() => Directory.GetFiles(Path.GetDirectoryName(home[SaveFile])!).Max(File.GetLastWriteTimeUtc);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_full_disk_the_game_plays_and_ends_cleanly_and_keeps_the_save(bool fromTheTitle)
+    {
+        const string Log = "Lumenfold/lumenfold.log";
+        using var disk = new SmallDisk();
+        string save = """{ "name": "1.0.0", "lastHubVisitedId": "atrium", "totalDeaths": 3 }""";
+        disk.Write(SaveFile, save);
+        if (!fromTheTitle)
+        {
+            // Started in the hub, the game saves as it arrives. A block is left, for the log or the settings to take.
+            disk.Write("Lumenfold/" + TestGame.LevelIndexFile, TestGame.LevelIndexStartingIn("atrium"));
+            disk.Fill();
+            disk.Free(4096);
+        }
+
+        using var game = new GameProcess(environment: new() { ["XDG_DATA_HOME"] = disk.Root });
+        if (fromTheTitle)
+        {
+            game.WaitForLog("loading -> titlescreen");
+            game.Press("space");
+            game.WaitForLog("Assigned");
+            disk.Fill();
+        }
+        else
+        {
+            game.WaitForLog("Could not write " + disk[SaveFile]);
+            game.WaitForLog("-> playing");
+        }
+
+        // The log has to outgrow the block that it is writing in. Each screenshot that cannot be kept says so.
+        long room = 4096 - (new FileInfo(disk[Log]).Length % 4096);
+        int printed = game.Output.Count;
+        game.WaitUntil(() =>
+        {
+            game.Press("F12");
+            return game.Output.Skip(printed).Sum(line => line.Length + 1) > room + 512;
+        });
+
+        if (fromTheTitle)
+        {
+            // Up from the first entry wraps round to Quit, whose question is asked with the confirmation focused.
+            game.Press("Up", "Return");
+            game.WaitForPicture(ShowsTheQuestion);
+            game.Press("Return");
+        }
+
+        Assert.Equal(0, fromTheTitle ? game.WaitForExit() : game.Terminate());
+        Assert.DoesNotContain(game.Output, line => line.Contains("Unhandled", StringComparison.Ordinal));
+        Assert.DoesNotContain("Shutting down", File.ReadAllText(disk[Log]));
+        Assert.Equal(save, File.ReadAllText(disk[SaveFile]));
+        Assert.Empty(Directory.GetFiles(disk.Root, "*.tmp", SearchOption.AllDirectories));
+
+        // The dialog's focused answer lies in the middle of the screen, the title menu's focus on its left.
+        static bool ShowsTheQuestion(Picture picture) => picture.Find(Theme.Focus).Count(pixel => pixel.X > 600) > 5000;
+    }
+
     [Fact]
     public void The_picture_comes_back_after_the_window_was_tiny_or_hidden()
     {

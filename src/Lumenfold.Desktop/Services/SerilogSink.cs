@@ -63,7 +63,16 @@ internal sealed class SerilogSink : ILogSink, IDisposable
             waiting.CompleteAdding();
 
         writer.Join();
-        logger.Dispose();
+        try
+        {
+            logger.Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // On a full disk the file's last lines wait in its buffer, and closing it tries them once more. They are lost,
+            // and the game still ends as it should; the terminal has had every line.
+            Console.Error.WriteLine($"The last lines of the log could not be written to the file: {exception.Message}");
+        }
     }
 
     /// <returns>Why the file cannot be written; null when it can.</returns>

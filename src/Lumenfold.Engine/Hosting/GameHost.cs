@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(game.Scenes);
 
         using var _ = context.Enter();
+        Tasks = TaskScheduler.FromCurrentSynchronizationContext();
         game.Prepare();
         Scenes.LoadFirst();
     }
@@ -69,6 +70,8 @@ public sealed class GameHost : IDisposable
 
     internal MainThreadContext Context => context;
 
+    internal TaskScheduler Tasks { get; }
+
     internal double LastFrameCost { get; private set; }
 
     public void RunFrame()
@@ -113,6 +116,7 @@ public sealed class GameHost : IDisposable
             Http.Dispose();
         }
 
+        context.Close();
         Host.Detach();
         Run.End();
     }

@@ -53,6 +53,12 @@ public static class Host
         set => Current.IsBuilding = value;
     }
 
+    /// <summary>
+    /// Runs tasks in the game's next frame, from whichever thread they are handed over. A task that is still waiting when
+    /// the game ends never runs: what it would touch is gone.
+    /// </summary>
+    public static TaskScheduler MainThreadTasks => Current.Tasks;
+
     /// <summary>The seconds that the last frame took, its drawing aside.</summary>
     public static double LastFrameCost => Current.LastFrameCost;
 

@@ -35,23 +35,27 @@ public sealed class UserFolder(string root) : Folder(root)
         Write(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)), ownerOnly);
 
     /// <summary>
-    /// Replaces a file whole, or not at all: the content is written beside it, flushed, and renamed into place.
+    /// Replaces a file whole, or not at all: the content is written beside it, flushed, and renamed into place. A file
+    /// that is a symbolic link is written through it, so the link stays and the file it points to gets the content.
     /// </summary>
     /// <param name="ownerOnly">Keeps other accounts from reading the file.</param>
     /// <returns>Whether the file now holds the new content.</returns>
     public bool Write(string path, Action<Stream> write, bool ownerOnly = false)
     {
-        string target = Resolve(path);
-        if (!CreateFolder(Path.GetDirectoryName(target)!))
+        string named = Resolve(path);
+        if (!CreateFolder(Path.GetDirectoryName(named)!))
             return false;
 
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        string draft = target + ".tmp";
-        return Attempt("write", target, () =>
+        string draft = "";
+        bool written = Attempt("write", named, () =>
         {
+            // The draft lies beside the file that the link points to: a rename does not cross folders or disks.
+            string target = LinkTarget(named);
+            draft = target + ".tmp";
             using (var stream = new FileStream(draft, options))
             {
                 write(stream);
@@ -60,6 +64,12 @@ public sealed class UserFolder(string root) : Folder(root)
 
             File.Move(draft, target, overwrite: true);
         });
+
+        // A full disk leaves a part of the draft; it is of no use, and the next write starts afresh.
+        if (!written && draft.Length > 0 && File.Exists(draft))
+            Attempt("remove", draft, () => File.Delete(draft));
+
+        return written;
     }
 
     /// <summary>Moves an unreadable file to a free name in its folder, so that the next write does not destroy it.</summary>
@@ -77,6 +87,12 @@ public sealed class UserFolder(string root) : Folder(root)
         Log.Warning("{0} could not be read, and is kept as {1}", file, kept);
         return true;
     }
+
+    /// <summary>The file that a path finally names, through any symbolic links; the path itself when it is no link.</summary>
+    private static string LinkTarget(string path) =>
+        new FileInfo(path).LinkTarget is not null && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target
+            ? Path.GetFullPath(target.FullName)
+            : path;
 
     private static bool Attempt(string verb, string file, Action action)
     {

@@ -6,8 +6,14 @@ namespace Lumenfold.Engine.Timing;
 internal sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
+    private volatile bool closed;
 
-    public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+    /// <summary>Queues work for the next frame. Once the game has ended, the work is dropped: nothing is left to run it on.</summary>
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        if (!closed)
+            posted.Enqueue((d, state));
+    }
 
     public override void Send(SendOrPostCallback d, object? state) =>
         throw new NotSupportedException("Nothing may block on the frame loop.");
@@ -36,6 +42,13 @@ internal sealed class MainThreadContext : SynchronizationContext
                 Log.Exception(exception);
             }
         }
+    }
+
+    /// <summary>Drops what waits, and whatever comes later: the game that it was meant for has ended.</summary>
+    public void Close()
+    {
+        closed = true;
+        posted.Clear();
     }
 
     public readonly struct Scope(SynchronizationContext? previous) : IDisposable

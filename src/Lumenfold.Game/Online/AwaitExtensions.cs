@@ -1,10 +1,12 @@
 namespace Lumenfold;
 
-/// <summary>Chains work to the end of a task, on the thread that asked for it.</summary>
+/// <summary>
+/// Chains work to the end of a task, in the frame loop of the game that asked for it: whoever asks, between frames or on
+/// another thread, and however the task ends. A continuation whose game has ended is dropped.
+/// </summary>
 public static class AwaitExtensions
 {
-    private static TaskScheduler Caller =>
-        SynchronizationContext.Current is null ? TaskScheduler.Default : TaskScheduler.FromCurrentSynchronizationContext();
+    private static TaskScheduler Caller => Host.MainThreadTasks;
 
     /// <summary>Runs a continuation once the task has ended, in whatever way.</summary>
     public static Task Then(this Task task, Action<Task> continuation) => task.ContinueWith(continuation, Caller);

@@ -53,10 +53,27 @@ public sealed partial class PlayerBehavior
         bool multiplayer = GameManager.Instance.CurrentPlayerCount > 1;
         Material = multiplayer ? multiplayerMaterials[playerId % multiplayerMaterials.Count] : soloMaterial;
         HideLabel();
-        if (multiplayer && showMultiplayerLabel)
+        if (WantsLabel)
             ShowLabel();
 
         OnPlayerAdded.Raise(this);
+    }
+
+    /// <summary>
+    /// While a level is edited, every figure waits on its start, where the names would pile up over one figure and across
+    /// the editor's panels. The play-test shows them again.
+    /// </summary>
+    private bool WantsLabel =>
+        showMultiplayerLabel && GameManager.Instance is { CurrentPlayerCount: > 1, CurrentState: not GameManager.GameState.editing };
+
+    private void HandleGameStateChangeForLabel(GameManager.GameState previous, GameManager.GameState state)
+    {
+        if (WantsLabel == (playerLabelInstance.IfAlive() is not null))
+            return;
+
+        HideLabel();
+        if (WantsLabel)
+            ShowLabel();
     }
 
     private void ShowLabel()

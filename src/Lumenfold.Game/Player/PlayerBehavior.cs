@@ -115,6 +115,7 @@ public sealed partial class PlayerBehavior : Component
         Listen(RespawnPoint.OnRespawnActivated, HandleRespawnActivated);
         Listen(TriggerHubZoneId.OnZoneIdChanged, HandleZoneIdChanged);
         Listen(EndlessModeConnectorTrigger.OnTrigger, HandleConnectorTrigger);
+        Listen(GameManager.OnGameStateChange, HandleGameStateChangeForLabel);
     }
 
     protected override void OnFrame()

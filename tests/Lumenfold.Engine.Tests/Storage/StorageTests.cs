@@ -54,6 +54,7 @@ public sealed class StorageTests : IDisposable
         host.Log.ExpectError("The disk is full.");
         host.Log.ExpectError("Could not create directory");
         Assert.Equal("old", Host.UserFolder.ReadText("deep/down/file"));
+        Assert.Equal(["deep/down/file"], Host.UserFolder.List("", "*"));
     }
 
     [Fact]

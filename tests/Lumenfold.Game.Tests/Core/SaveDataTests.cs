@@ -57,6 +57,29 @@ public sealed class SaveDataTests : IDisposable
         Assert.Contains("old", File.ReadAllText(folder[SaveFile]));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_that_is_a_link_is_written_through_it(bool relative)
+    {
+        // The player keeps the save in a synced folder, and links it into the game's.
+        using var synced = new TempFolder();
+        synced.Write("progress/data.json", """{"name":"old"}""");
+        Directory.CreateDirectory(folder["savedata"]);
+        string linked = relative ? Path.GetRelativePath(folder["savedata"], synced["progress/data.json"]) : synced["progress/data.json"];
+        File.CreateSymbolicLink(folder[SaveFile], linked);
+
+        using var host = new TestHost(userFolder: folder);
+        Assert.Equal("old", Save.name);
+        Save.name = "new";
+        Assert.True(Save.Save());
+
+        Assert.Equal(linked, new FileInfo(folder[SaveFile]).LinkTarget);
+        Assert.Equal("new", RecordJson.Read<SaveData>(File.ReadAllText(synced["progress/data.json"]))!.name);
+        Assert.Equal([synced["progress/data.json"]], Directory.GetFiles(synced["progress"]));
+        Assert.Equal([folder[SaveFile]], Directory.GetFiles(folder["savedata"]));
+    }
+
     [Fact]
     public void Absent_arrays_and_repeated_flags_do_no_harm()
     {

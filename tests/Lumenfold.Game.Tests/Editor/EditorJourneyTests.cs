@@ -327,6 +327,31 @@ public sealed class EditorJourneyTests
     }
 
     [Fact]
+    public void Names_stand_over_the_figures_in_a_play_test_and_not_while_editing()
+    {
+        using var game = Editing();
+        game.Tap(Key.P);
+        game.Step(Key.H);
+        game.RunBeats(2);
+        game.Step(Key.L);
+        Assert.Equal(2, game.Manager.CurrentPlayerCount);
+        Assert.Equal(["Player 0 | Keyboard", "Player 1 | Keyboard"], Names());
+
+        // Both figures wait on the start while the level is edited.
+        game.Tap(Key.P);
+        game.RunUntilEditing();
+        game.RunBeats(2);
+        Assert.Empty(Names());
+        Assert.Equal(0, WorldspaceUIManager.Instance.GetNumberOfInstances<SimpleLabel>());
+
+        game.Tap(Key.P);
+        game.RunBeats(2);
+        Assert.Equal(["Player 0 | Keyboard", "Player 1 | Keyboard"], Names());
+
+        List<string> Names() => [.. game.VisibleTexts.Where(text => text.StartsWith("Player ", StringComparison.Ordinal)).Order()];
+    }
+
+    [Fact]
     public void A_save_that_fails_leaves_the_level_dirty_and_says_so()
     {
         using var game = Editing();

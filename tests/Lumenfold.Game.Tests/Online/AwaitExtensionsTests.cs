@@ -26,4 +26,35 @@ public sealed class AwaitExtensionsTests
             failing.Task.WrapErrors();
         }
     }
+
+    [Fact]
+    public void A_continuation_asked_for_between_frames_waits_for_the_frame_loop_and_dies_with_its_game()
+    {
+        int mainThread = Environment.CurrentManagedThreadId;
+        var (answered, pending) = (new TaskCompletionSource(), new TaskCompletionSource());
+        List<string> calls = [];
+        Task late;
+        using (var host = new TestHost())
+        {
+            // Outside any frame, as a test or a benchmark opens a menu; the answers come from other threads.
+            answered.Task.Then(_ => calls.Add(Environment.CurrentManagedThreadId == mainThread ? "main" : "elsewhere"));
+            late = pending.Task.Then(_ => calls.Add("late"));
+            OnAnotherThread(answered.SetResult);
+            host.RunFrames();
+            Assert.Equal(["main"], calls);
+        }
+
+        OnAnotherThread(pending.SetResult);
+        using var next = new TestHost();
+        next.RunFrames(3);
+        Assert.Equal(["main"], calls);
+        Assert.Equal(TaskStatus.WaitingToRun, late.Status);
+
+        static void OnAnotherThread(Action action)
+        {
+            var thread = new Thread(() => action());
+            thread.Start();
+            thread.Join();
+        }
+    }
 }

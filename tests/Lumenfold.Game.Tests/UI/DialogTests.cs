@@ -35,7 +35,7 @@ public sealed class DialogTests : MenuFixture
     }
 
     [Fact]
-    public void The_text_dialog_refuses_an_empty_name_and_its_letters_move_no_figure()
+    public void The_text_dialog_refuses_an_empty_name_takes_a_typed_one_with_enter_and_its_letters_move_no_figure()
     {
         var cell = Game.FigureCell;
         TextInputMenu.Show("", answers.Add);
@@ -44,12 +44,13 @@ public sealed class DialogTests : MenuFixture
         Game.Press(Key.Enter);
         Assert.True(TextInputMenu.IsOpen);
 
-        Game.Press(Key.Up);
         Game.Headless.Input.Type("dad was ひ");
         Game.Press(Key.Right);
         Game.RunBeats(1);
-        Game.Choose("OK");
+        Assert.Empty(answers);
+        Game.Press(Key.Enter);
 
+        Assert.False(TextInputMenu.IsOpen);
         Assert.Equal(["dad was ひ"], answers);
         Assert.Equal((cell, 1, false), (Game.FigureCell, Game.Manager.CurrentPlayerCount, Host.Input.Keyboard.TextEntry));
     }

@@ -55,6 +55,40 @@ public sealed class LevelSelectTests
     }
 
     [Fact]
+    public void Results_that_no_play_can_produce_show_and_are_saved_as_none()
+    {
+        // A hand-written save. "ferry" holds the extremes that play can reach, and keeps them.
+        using var folder = new TempFolder().Write("savedata/data.json", """
+            { "totalPlaytime": "NaN", "totalDeaths": -4, "levelSaveData": [
+              { "levelId": "first-light", "wasBeaten": true, "maxPickupsCollected": -1, "completionTime": -10,
+                "totalNumberOfDeaths": -2, "beatPrecisionAverage": "NaN" },
+              { "levelId": "ferry", "wasBeaten": true, "maxPickupsCollected": 0, "completionTime": 0,
+                "totalNumberOfDeaths": 0, "beatPrecisionAverage": 1 } ] }
+            """);
+        using var game = TestGame.AtTitle(folder);
+        Assert.Equal(6, game.Log.Count("which no play can produce"));
+        game.Choose("Level Select");
+        game.Press(Key.Left);
+        game.Press(Key.Left);
+
+        Assert.Equal("first-light", Selected);
+        string gems = $"0/{LevelDataHandler.GetLevelData("first-light")!.numberOfPickups}";
+        Assert.Equal(["???", gems, "0%"], LevelSelectMenu.Instance!.statsTexts.Select(text => text.Text));
+        game.RunFrames(60);
+        Assert.Contains("???", game.VisibleTexts);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains('-', StringComparison.Ordinal));
+
+        Assert.True(SaveDataHandler.saveData.Save());
+        var saved = RecordJson.Read<SaveData>(File.ReadAllText(folder["savedata/data.json"]))!;
+        Assert.Equal((0f, 0), (saved.totalPlaytime, saved.totalDeaths));
+        var (first, ferry) = (saved.levelSaveData[0], saved.levelSaveData[1]);
+        Assert.Equal((0, float.PositiveInfinity, int.MaxValue, 0f), (first.maxPickupsCollected, first.completionTime,
+            first.totalNumberOfDeaths, first.beatPrecisionAverage));
+        Assert.Equal((0, 0f, 0, 1f), (ferry.maxPickupsCollected, ferry.completionTime,
+            ferry.totalNumberOfDeaths, ferry.beatPrecisionAverage));
+    }
+
+    [Fact]
     public void Only_the_level_that_the_selection_rests_on_is_previewed_and_it_is_played_where_it_stands()
     {
         using var game = AtLevelSelect("first-light", "blink", "ferry");
@@ -159,8 +193,14 @@ public sealed class LevelSelectTests
         game.RunUntil(() => game.TopMenu is null && !game.Manager.IsLoadingLevel && game.Level.IsAssembled);
         Assert.Equal((1, "blink", null), (continued, game.Manager.CurrentLevelId, game.Manager.CurrentUserLevelConnectionSheet));
 
+        // Leaving for the level select loses the run, so it asks first, as quitting to the title does.
         game.Back();
         game.Choose("Level Select");
+        Assert.Contains("Do you really want to quit to the main menu?", game.VisibleTexts);
+        game.Choose("No");
+        Assert.Equal((GameState.paused, "blink", PauseMenu.Instance), Situation(game));
+        game.Choose("Level Select");
+        game.Choose("Yes");
         game.Press(Key.Left);
         game.Press(Key.Enter);
         game.RunUntil(() => game.TopMenu is null && !game.Manager.IsLoadingLevel && game.Level.IsAssembled);
@@ -168,6 +208,10 @@ public sealed class LevelSelectTests
 
         game.Back();
         game.Choose("Back to Level Select");
+        game.Back();
+        Assert.Equal((GameState.paused, "first-light", PauseMenu.Instance), Situation(game));
+        game.Choose("Back to Level Select");
+        game.Choose("Yes");
         game.RunSeconds(5);
         Assert.Equal((GameState.titlescreen, "first-light", LevelSelectMenu.Instance), Situation(game));
         Assert.Null(game.Manager.LevelFallbackOverride);

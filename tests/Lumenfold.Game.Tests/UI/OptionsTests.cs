@@ -31,6 +31,41 @@ public sealed class OptionsTests : MenuFixture
     }
 
     [Fact]
+    public void Left_and_right_turn_the_page_from_every_row_that_has_no_use_for_them()
+    {
+        var tabs = Game.TopMenu!.Object.GetInChildren<TabBar>()!;
+        Game.RunUntilMenusRest();
+        Assert.Contains("Page", Game.VisibleTexts);
+        Game.Focus("Controls");
+        Game.Press(Key.Right);
+        Assert.Equal((1, "Resolution"), (tabs.Current, Game.FocusedText));
+
+        // The resolution's stepper keeps left and right, and so do the two toggles of a pair between them.
+        string resolution = OptionsMenu.Instance!.resolutionText.Text;
+        Game.Press(Key.Right);
+        Assert.Equal(1, tabs.Current);
+        Assert.NotEqual(resolution, OptionsMenu.Instance.resolutionText.Text);
+        Game.Focus("Full screen");
+        Game.Press(Key.Right);
+        Assert.Equal((1, "Anti-aliasing"), (tabs.Current, Game.FocusedText));
+        Game.Press(Key.Right);
+        Assert.Equal((2, "Music volume"), (tabs.Current, Game.FocusedText));
+        Game.Press(Key.Left);
+        Assert.Equal(2, tabs.Current);
+
+        // Round the ends, and not out of an open list.
+        Game.Focus("Click mode");
+        Game.Press(Key.Right);
+        Assert.Equal((3, "Colours"), (tabs.Current, Game.FocusedText));
+        Game.Press(Key.Enter);
+        Game.Press(Key.Right);
+        Assert.Equal(3, tabs.Current);
+        Game.Press(Key.Enter);
+        Game.Press(Key.Right);
+        Assert.Equal((0, "Language"), (tabs.Current, Game.FocusedText));
+    }
+
+    [Fact]
     public void The_controls_open_over_the_options_and_give_their_camera_back()
     {
         Game.Choose("Controls");

@@ -93,7 +93,8 @@ internal sealed class IrcConnection : IDisposable
             case ("JOIN", [var channel, ..]) when SameName(channel, login.Channel):
                 hasJoined = true;
                 break;
-            case ("PRIVMSG", [var target, var text]) when SameName(target, login.Channel):
+            // A line that names no sender comes from the server itself, or from nobody: it speaks for no chat user.
+            case ("PRIVMSG", [var target, var text]) when line.Sender.Length > 0 && SameName(target, login.Channel):
                 heard.TryWrite(new ChatMessage(line.Sender, text));
                 break;
             case ("KICK", [_, var nick, ..]) when SameName(nick, login.Nick):

@@ -46,5 +46,7 @@ public class Selectable : UIComponent, ISelectListener, IMoveListener
     {
         if (Neighbour(direction) is { IsActiveAndEnabled: true } next)
             next.Select();
+        else
+            Object.GetInParents<IMoveAtEdgeListener>()?.OnMoveAtEdge(this, direction);
     }
 }

@@ -25,6 +25,26 @@ public sealed class LevelSaveData
         AllPickups = 2,
     }
 
+    /// <summary>Gives each field that holds what no play can produce its default back.</summary>
+    public void ForgetImpossibleValues()
+    {
+        var blank = new LevelSaveData();
+        maxPickupsCollected = PossibleValue.Or(
+            maxPickupsCollected, maxPickupsCollected >= 0, blank.maxPickupsCollected, nameof(maxPickupsCollected), levelId);
+
+        // An infinite time is the blank one; NaN fails the comparison.
+        completionTime = PossibleValue.Or(
+            completionTime, completionTime >= 0, blank.completionTime, nameof(completionTime), levelId);
+        totalNumberOfDeaths = PossibleValue.Or(
+            totalNumberOfDeaths, totalNumberOfDeaths >= 0, blank.totalNumberOfDeaths, nameof(totalNumberOfDeaths), levelId);
+        beatPrecisionAverage = PossibleValue.Or(
+            beatPrecisionAverage,
+            beatPrecisionAverage is >= 0 and <= 1,
+            blank.beatPrecisionAverage,
+            nameof(beatPrecisionAverage),
+            levelId);
+    }
+
     public bool GetBadge(BadgeType badge)
     {
         switch (badge)

@@ -71,6 +71,12 @@ public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>
 
     protected override void OnAfterDeserialize()
     {
+        totalPlaytime = PossibleValue.Or(
+            totalPlaytime, float.IsFinite(totalPlaytime) && totalPlaytime >= 0, 0, nameof(totalPlaytime), "the game");
+        totalDeaths = PossibleValue.Or(totalDeaths, totalDeaths >= 0, 0, nameof(totalDeaths), "the game");
+        foreach (var results in levelSaveData)
+            results.ForgetImpossibleValues();
+
         // A flag that is listed twice counts as earned when either entry says so.
         foreach (var flag in Flags)
         {

@@ -20,11 +20,17 @@ public sealed class TabBar : Selectable
 
     public override void OnMove(MoveDirection direction)
     {
-        int step = direction == MoveDirection.Left ? tabs.Count - 1 : 1;
         if (direction is MoveDirection.Left or MoveDirection.Right)
-            Host.Selection.Submit(tabs[(Current + step) % tabs.Count].Tab.Object);
+            Turn(direction);
         else
             base.OnMove(direction);
+    }
+
+    /// <summary>Shows the page before or after the current one, round the ends. The bar takes the focus.</summary>
+    public void Turn(MoveDirection direction)
+    {
+        int step = direction == MoveDirection.Left ? tabs.Count - 1 : 1;
+        Host.Selection.Submit(tabs[(Current + step) % tabs.Count].Tab.Object);
     }
 
     protected override void OnCreate()

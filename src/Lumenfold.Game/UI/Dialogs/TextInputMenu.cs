@@ -48,5 +48,15 @@ public sealed class TextInputMenu : Menu<TextInputMenu>
         onCancelAction?.Invoke();
     }
 
-    protected override void OnEnable() => Listen(inputField.EditEnded, _ => confirmText.Object.GetInParents<Button>()?.Select());
+    /// <summary>
+    /// Enter on a keyboard ends the edit and answers, as a player who has typed a name expects. A gamepad's submit only
+    /// leaves the field, since its directions were spelling, and goes to the confirmation.
+    /// </summary>
+    protected override void OnEnable() => Listen(inputField.EditEnded, _ =>
+    {
+        if (Host.Input.SystemPlayer.LastActiveController is Gamepad)
+            confirmText.Object.GetInParents<Button>()?.Select();
+        else
+            OnConfirmPressed();
+    });
 }

@@ -51,23 +51,17 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
         OnExitLevel.Raise();
     }
 
-    public void OnQuitToMainMenuPressed()
-    {
-        if (askBeforeQuitToMainMenu)
-            YesNoMenu.Show(QuitToMainMenu, "Do you really want to quit to the main menu?");
-        else
-            QuitToMainMenu();
-    }
+    public void OnQuitToMainMenuPressed() => AskBeforeLeaving(QuitToMainMenu);
 
     /// <summary>The level is left first: previews need time to run, and the way back from them leads to the title.</summary>
     public void OnLevelSelectPressed() => OnBackToLevelSelect();
 
-    public void OnBackToLevelSelect()
+    /// <summary>Leaving loses the run's checkpoints and time, as quitting to the title does, so it asks the same.</summary>
+    public void OnBackToLevelSelect() => AskBeforeLeaving(() =>
     {
         QuitToMainMenu();
-
         LevelSelectMenu.Show();
-    }
+    });
 
     protected override void OnCreate()
     {
@@ -91,6 +85,14 @@ public sealed class PauseMenu : SimpleMenu<PauseMenu>
 
         // Players also come and go while the menu is closed.
         SetMultiplayerToggleLabel();
+    }
+
+    private void AskBeforeLeaving(Action leave)
+    {
+        if (askBeforeQuitToMainMenu)
+            YesNoMenu.Show(leave, "Do you really want to quit to the main menu?");
+        else
+            leave();
     }
 
     private static void QuitToMainMenu()

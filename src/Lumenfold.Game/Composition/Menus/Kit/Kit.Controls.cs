@@ -130,10 +130,12 @@ public static partial class Kit
     public static SceneObject Tabs(params IReadOnlyList<(string Key, SceneObject Page)> pages)
     {
         List<(Toggle Tab, SceneObject Page)> tabs = [.. pages.Select(page => (Tab(page.Key), page.Page))];
-        var bar = Row(tabs.Select(each => each.Tab.Object)).Spaced(Theme.SmallGap).With(new TabBar { tabs = tabs }).Sounding();
+        var tabBar = new TabBar { tabs = tabs };
+        var bar = Row(tabs.Select(each => each.Tab.Object)).Spaced(Theme.SmallGap).With(tabBar).Sounding();
         return Column([bar, .. pages.Select((each, index) => index == 0 ? each.Page : each.Page.Inactive())])
             .Spaced(Theme.Gap)
-            .Tall();
+            .Tall()
+            .With(new TabPages { bar = tabBar });
 
         static Toggle Tab(string key)
         {
