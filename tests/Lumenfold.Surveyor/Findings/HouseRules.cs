@@ -18,6 +18,9 @@ internal static class HouseRules
             .. List("stranded for good on", survey.StrandingPlaces.Select(Survey.Name)),
             .. List("not safe to come back to", survey.UnsafeRespawns.Select(Survey.Name)),
             .. List("hidden from the camera", survey.HiddenPlaces.Select(Survey.Name)),
+            .. List("the figure is not seen whole on", survey.CoveredFigures.Select(
+                covered => $"{Survey.Name(covered.Floor)} ({covered.Type} {Survey.Name(covered.Cover)})")),
+            .. List("leaves without a warning under the figure", survey.SuddenFloors.Select(Survey.Name)),
             .. List("seems one step, and is not", survey.Lures.Select(Survey.Name)),
             .. List("unintended illusion steps", survey.UnintendedIllusions.Select(Survey.Name)),
             .. Unless(survey.Finder.Shortest(avoiding: Happenings.Crumble) is not null, "it needs crumbling ground"),
