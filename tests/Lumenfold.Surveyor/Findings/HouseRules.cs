@@ -8,7 +8,7 @@ internal static class HouseRules
     private const int LongestLeg = 27;
 
     public static IEnumerable<string> Broken(Survey survey) => survey.Level.type == LevelData.LevelType.level
-        ? [.. Unfairness(survey), .. Settings(survey.Level), .. Pacing(survey)]
+        ? [.. Unfairness(survey), .. InPlainSight(survey), .. Settings(survey.Level), .. Pacing(survey)]
         : Unfairness(survey);
 
     private static IEnumerable<string> Unfairness(Survey survey) => survey.Complete is null
@@ -22,6 +22,17 @@ internal static class HouseRules
             .. List("unintended illusion steps", survey.UnintendedIllusions.Select(Survey.Name)),
             .. Unless(survey.Finder.Shortest(avoiding: Happenings.Crumble) is not null, "it needs crumbling ground"),
         ];
+
+    /// <summary>
+    /// The rules that keep the figure in view on a level's routes, and warn it of a floor that leaves: a part of
+    /// <see cref="Broken"/>. A hub's portals stand on every side of it, and are left out.
+    /// </summary>
+    public static IEnumerable<string> InPlainSight(Survey survey) =>
+    [
+        .. List("the figure is not seen whole on", survey.CoveredFigures.Select(
+            covered => $"{Survey.Name(covered.Floor)} ({covered.Type} {Survey.Name(covered.Cover)})")),
+        .. List("leaves without a warning under the figure", survey.SuddenFloors.Select(Survey.Name)),
+    ];
 
     private static IEnumerable<string> Settings(LevelData level)
     {

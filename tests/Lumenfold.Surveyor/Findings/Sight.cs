@@ -1,7 +1,7 @@
 namespace Lumenfold.Surveyor;
 
 /// <summary>What the camera makes of a board.</summary>
-internal static class Sight
+internal static partial class Sight
 {
     private static readonly Vector3 TowardsCamera = -TrelvexOffset.LineOfSight / 3;
 

@@ -11,9 +11,15 @@ internal sealed partial class Survey
 
     /// <param name="name">The sketch's file name without its extension.</param>
     public Survey(string name, Func<string, bool>? isFlagSet = null)
+        : this(Sketch.Parse(ReadSketch(name), name + ".sketch"), ReadSketch(name), isFlagSet)
     {
-        sketch = ReadSketch(name);
-        Level = Sketch.Parse(sketch, name + ".sketch");
+    }
+
+    /// <param name="sketch">The text that the level was parsed from, for the comments that it holds.</param>
+    public Survey(LevelData level, string sketch, Func<string, bool>? isFlagSet = null)
+    {
+        this.sketch = sketch;
+        Level = level;
         Finder = new RouteFinder(Level, isFlagSet: isFlagSet);
         Shortest = Finder.Shortest();
         Complete = Finder.Shortest(Finder.AllPickups);

@@ -35,6 +35,14 @@ internal sealed partial class Board
     public IEnumerable<Vector3> CellsOf(Func<Block, bool> matches) =>
         cells.Where(cell => cell.Value.Any(matches)).Select(cell => cell.Key);
 
+    /// <summary>Every block with its cell, whether it shows or not.</summary>
+    public IEnumerable<(Vector3 Cell, Block Block)> All =>
+        cells.SelectMany(cell => cell.Value.Select(block => (cell.Key, block)));
+
+    public IEnumerable<Block> At(Vector3 cell) => cells.GetValueOrDefault(cell) ?? [];
+
+    public bool IsShown(in World world, Block block) => Shows(world, block);
+
     public bool HasJumpPadInColumn(Vector3 cell) => jumpPadColumns.Contains(cell with { Y = 0 });
 
     /// <summary>The solid block in a cell. Of two, the one that is no spike, since that one blocks the way.</summary>
