@@ -66,7 +66,7 @@ public static partial class Kit
 
     /// <summary>A canvas in the level, as large as its content; <see cref="Canvas.UnitsPerCell"/> units make a cell.</summary>
     public static SceneObject InWorld(params IEnumerable<SceneObject> content) =>
-        Box(content).With(new Canvas(CanvasSpace.World), new CanvasGroup());
+        Box(content).With(new Canvas(CanvasSpace.World) { KeptInView = true }, new CanvasGroup());
 
     /// <summary>Covers the whole menu, to push back what lies beneath.</summary>
     public static SceneObject Veil() =>
