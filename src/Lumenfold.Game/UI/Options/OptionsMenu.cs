@@ -106,12 +106,14 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
             resolutionChosen = false;
             wanted = ScreenSettings.SizeIn(fullscreen);
             if (!availableResolutions.Exists(IsWanted))
-                availableResolutions.Add(wanted);
+                availableResolutions.Insert(availableResolutions.FindLastIndex(IsSmaller) + 1, wanted);
         }
 
         CurrentResolutionIndex = availableResolutions.FindLastIndex(IsWanted);
 
         bool IsWanted(Resolution each) => (each.Width, each.Height) == (wanted.Width, wanted.Height);
+
+        bool IsSmaller(Resolution each) => (each.Width, each.Height).CompareTo((wanted.Width, wanted.Height)) < 0;
     }
 
     private void ChooseResolution(int index)
