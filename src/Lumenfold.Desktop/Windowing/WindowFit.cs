@@ -1,13 +1,15 @@
+using Size = (int Width, int Height);
+
 namespace Lumenfold.Desktop.Windowing;
 
 /// <summary>Which window sizes a screen has room for, once its panels and the window's own frame are taken off.</summary>
 internal static class WindowFit
 {
     /// <summary>For a screen that does not say how large it is.</summary>
-    public static readonly (int Width, int Height) StandardSize = (1280, 720);
+    public static readonly Size StandardSize = (1280, 720);
 
     // A window can take any size, however few modes its screen reports. These keep the picture's shape.
-    private static readonly (int Width, int Height)[] CommonSizes =
+    private static readonly Size[] CommonSizes =
     [
         (960, 540), (1024, 576), (1152, 648), StandardSize, (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160),
     ];
@@ -16,7 +18,7 @@ internal static class WindowFit
     /// the screen's scaling, and never as large as the room, which would only be a maximised window without its state.</summary>
     /// <param name="usable">The screen's area without its panels; empty when the screen says nothing.</param>
     /// <param name="frame">The width and the height that the window manager's frame adds to a window.</param>
-    public static (int Width, int Height) First((int Width, int Height) usable, (int Width, int Height) frame, float scale)
+    public static Size First(Size usable, Size frame, float scale)
     {
         var room = Room(usable, frame);
         if (room.Width <= 0 || room.Height <= 0)
@@ -30,8 +32,8 @@ internal static class WindowFit
         return found.Count > 0 ? found[^1] : Shaped(roomy, portrait);
     }
 
-    /// <summary>The sizes that a window can take on the screen, smallest first. The first window's size is always among them.</summary>
-    public static List<(int Width, int Height)> Offered((int Width, int Height) usable, (int Width, int Height) frame, float scale)
+    /// <summary>The sizes that a window can take on the screen, smallest first, the first window's size among them.</summary>
+    public static List<Size> Offered(Size usable, Size frame, float scale)
     {
         var room = Room(usable, frame);
         bool portrait = room.Height > room.Width;
@@ -39,22 +41,22 @@ internal static class WindowFit
     }
 
     /// <summary>Whether a window of that size, frame and all, lies within the usable area.</summary>
-    public static bool Fits((int Width, int Height) size, (int Width, int Height) usable, (int Width, int Height) frame) =>
+    public static bool Fits(Size size, Size usable, Size frame) =>
         usable is { Width: <= 0 } or { Height: <= 0 } || Fits(size, Room(usable, frame));
 
-    private static (int Width, int Height) Room((int Width, int Height) usable, (int Width, int Height) frame) =>
+    private static Size Room(Size usable, Size frame) =>
         (usable.Width - Math.Max(0, frame.Width), usable.Height - Math.Max(0, frame.Height));
 
-    private static bool Fits((int Width, int Height) size, (int Width, int Height) room) =>
+    private static bool Fits(Size size, Size room) =>
         size.Width <= room.Width && size.Height <= room.Height;
 
-    private static IEnumerable<(int Width, int Height)> Sizes(bool portrait) => CommonSizes.Select(size => Turned(size, portrait));
+    private static IEnumerable<Size> Sizes(bool portrait) => CommonSizes.Select(size => Turned(size, portrait));
 
-    private static (int Width, int Height) Turned((int Width, int Height) size, bool portrait) =>
+    private static Size Turned(Size size, bool portrait) =>
         portrait ? (size.Height, size.Width) : size;
 
     // A screen too small for every common size still gets the picture's shape, as large as it goes, in even pixels.
-    private static (int Width, int Height) Shaped((int Width, int Height) room, bool portrait)
+    private static Size Shaped(Size room, bool portrait)
     {
         var (longSide, shortSide) = portrait ? (room.Height, room.Width) : (room.Width, room.Height);
         int width = Math.Min(longSide, shortSide * 16 / 9) & ~1;

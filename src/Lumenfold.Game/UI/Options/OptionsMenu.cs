@@ -92,7 +92,7 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
         ListResolutions(fullscreenToggle.IsOn);
     }
 
-    /// <summary>The sizes of the mode that the toggle shows, at the one that the player chose, or else at the one it will have.</summary>
+    /// <summary>The sizes of the mode that the toggle shows, at the one the player chose, or else at the present one.</summary>
     private void ListResolutions(bool fullscreen)
     {
         var wanted = resolutionChosen && availableResolutions.Count > 0
