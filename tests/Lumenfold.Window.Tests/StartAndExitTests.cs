@@ -19,9 +19,9 @@ public sealed class StartAndExitTests
     }
 
     [Theory]
-    [InlineData("2560x1440", "2", "1920x1080")]
-    [InlineData("720x1280", "1", "648x1152")]
-    [InlineData("960x540", "1", "958x538")]
+    [InlineData("3840x2160", "2", "2560x1440")]
+    [InlineData("1080x1920", "1", "720x1280")]
+    [InlineData("900x600", "1", "900x506")]
     public void The_first_window_grows_with_the_desktops_scaling_as_far_as_there_is_room_and_is_turned_as_the_screen_is(
         string screen, string scaling, string window)
     {

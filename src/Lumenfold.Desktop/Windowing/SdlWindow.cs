@@ -108,7 +108,8 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     public static SdlWindow Offscreen((int Width, int Height)? size = null)
     {
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-        return new SdlWindow("Offscreen", size);
+        // There is no screen to fit.
+        return new SdlWindow("Offscreen", size ?? WindowFit.StandardSize);
     }
 
     /// <summary>Waits until the player has dismissed it. It needs no window, and no graphics driver.</summary>

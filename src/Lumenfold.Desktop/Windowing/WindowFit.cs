@@ -14,8 +14,10 @@ internal static class WindowFit
         (960, 540), (1024, 576), (1152, 648), StandardSize, (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160),
     ];
 
-    /// <summary>The size of a new window: a common one, turned as the screen is, no larger than the standard size grown by
-    /// the screen's scaling, and never as large as the room, which would only be a maximised window without its state.</summary>
+    /// <summary>
+    /// The size of a new window: the largest common one, turned as the screen is, that fits and is no larger than the standard
+    /// size grown by the screen's scaling.
+    /// </summary>
     /// <param name="usable">The screen's area without its panels; empty when the screen says nothing.</param>
     /// <param name="frame">The width and the height that the window manager's frame adds to a window.</param>
     public static Size First(Size usable, Size frame, float scale)
@@ -27,9 +29,8 @@ internal static class WindowFit
         bool portrait = room.Height > room.Width;
         var standard = Turned(StandardSize, portrait);
         var cap = ((int)(standard.Width * Math.Max(1, scale)), (int)(standard.Height * Math.Max(1, scale)));
-        var roomy = (room.Width - 1, room.Height - 1);
-        var found = Sizes(portrait).Where(size => Fits(size, roomy) && Fits(size, cap)).ToList();
-        return found.Count > 0 ? found[^1] : Shaped(roomy, portrait);
+        var found = Sizes(portrait).Where(size => Fits(size, room) && Fits(size, cap)).ToList();
+        return found.Count > 0 ? found[^1] : Shaped(room, portrait);
     }
 
     /// <summary>The sizes that a window can take on the screen, smallest first, the first window's size among them.</summary>
