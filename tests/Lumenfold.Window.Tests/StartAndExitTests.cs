@@ -18,14 +18,18 @@ public sealed class StartAndExitTests
         Assert.Contains("Shutting down", File.ReadAllText(Path.Combine(game.UserFolder, "lumenfold.log")));
     }
 
-    [Fact]
-    public void On_a_scaled_desktop_the_window_grows_as_far_as_there_is_room()
+    [Theory]
+    [InlineData("3840x2160", "2", "2560x1440")]
+    [InlineData("1080x1920", "1", "720x1280")]
+    [InlineData("900x600", "1", "900x506")]
+    public void The_first_window_grows_with_the_desktops_scaling_as_far_as_there_is_room_and_is_turned_as_the_screen_is(
+        string screen, string scaling, string window)
     {
         using var game = new GameProcess(
-            environment: new() { ["SDL_VIDEO_X11_SCALING_FACTOR"] = "2" }, screen: new VirtualScreen("2560x1440"));
+            environment: new() { ["SDL_VIDEO_X11_SCALING_FACTOR"] = scaling }, screen: new VirtualScreen(screen));
 
         game.WaitForLog("Running on");
-        Assert.Contains("1920x1080", game.Screen.Xdotool("getwindowgeometry", game.Window));
+        Assert.Contains(window, game.Screen.Xdotool("getwindowgeometry", game.Window));
     }
 
     [Theory]

@@ -11,6 +11,13 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     // SDL forgets a size that is asked for in full screen, so it is kept here until there is a window to give it to.
     private (int Width, int Height)? sizeOnReturn;
 
+    // What the window manager's frame adds to the window's width and height, as last seen in a window.
+    private (int Width, int Height) frame;
+
+    // The window's size, as last seen outside full screen, and whether it was maximised then.
+    private (int Width, int Height) windowed;
+    private bool wasMaximised;
+
     /// <param name="size">One that suits the screen, by default.</param>
     public SdlWindow(string title, (int Width, int Height)? size = null)
     {
@@ -28,13 +35,15 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var (width, height) = size ?? new SdlScreen(SDL_GetPrimaryDisplay()).FirstWindowSize;
+        var (width, height) = size ?? new SdlScreen(SDL_GetPrimaryDisplay()).FirstWindowSize(frame: default);
         Handle = SDL_CreateWindow(title, width, height, flags);
         if (Handle is null)
             throw GlContext.Unavailable();
 
         SDL_SetWindowMinimumSize(Handle, 320, 180);
-        Measure();
+        Settle();
+        if (size is null)
+            FitFirstWindow();
     }
 
     public SDL_Window* Handle { get; }
@@ -53,22 +62,33 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
 
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
-    public IReadOnlyList<Resolution> Resolutions => Screen.ResolutionsBeside(Width, Height);
-
     public bool Fullscreen
     {
         get => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
         set
         {
+            if (value == Fullscreen)
+                return;
+
+            bool maximised = !value && wasMaximised;
             SDL_SetWindowFullscreen(Handle, value);
             Settle();
-            if (value || sizeOnReturn is not var (width, height))
+            if (value)
                 return;
 
             // Without a mode of its own, the next full screen covers the desktop as it is.
-            sizeOnReturn = null;
             SDL_SetWindowFullscreenMode(Handle, null);
-            Resize(width, height);
+            if (sizeOnReturn is var (width, height))
+            {
+                sizeOnReturn = null;
+                Resize(width, height);
+            }
+            else if (maximised && !Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED))
+            {
+                // Some window managers hand back a plain window of the maximised size.
+                SDL_MaximizeWindow(Handle);
+                Settle();
+            }
         }
     }
 
@@ -88,12 +108,31 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     public static SdlWindow Offscreen((int Width, int Height)? size = null)
     {
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-        return new SdlWindow("Offscreen", size);
+        // There is no screen to fit.
+        return new SdlWindow("Offscreen", size ?? WindowFit.StandardSize);
     }
 
     /// <summary>Waits until the player has dismissed it. It needs no window, and no graphics driver.</summary>
     public static void ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window: null);
+
+    public IReadOnlyList<Resolution> ResolutionsFor(bool fullscreen) =>
+        fullscreen ? Screen.FullscreenModes() : Screen.WindowSizes(frame);
+
+    public (int Width, int Height) SizeIn(bool fullscreen)
+    {
+        if (fullscreen == Fullscreen)
+            return (Width, Height);
+
+        if (!fullscreen)
+            return sizeOnReturn ?? windowed;
+
+        SDL_DisplayMode* mode = SDL_GetWindowFullscreenMode(Handle);
+        var desktop = Screen.Desktop;
+        return mode is not null ? ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density))
+            : desktop is { } own ? (own.Width, own.Height)
+            : (Width, Height);
+    }
 
     public void Resize(int width, int height)
     {
@@ -143,5 +182,39 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
         RefreshRate = Screen.RefreshRate;
+        if (Fullscreen)
+            return;
+
+        (windowed, wasMaximised) = ((Width, Height), Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED));
+        int top, left, bottom, right;
+        if (SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right))
+            frame = (left + right, top + bottom);
+    }
+
+    /// <summary>
+    /// Only a window on the screen learns the size of its frame. The first guess left it out, so the window may have to shrink,
+    /// and move back into the usable area.
+    /// </summary>
+    private void FitFirstWindow()
+    {
+        // Like the usable area and the frame, the size of a new window is counted in the units of SDL's pointer events.
+        var screen = Screen;
+        var size = ((int)MathF.Round(Width / PixelDensity), (int)MathF.Round(Height / PixelDensity));
+        var (width, height) = screen.FirstWindowSize(frame);
+        if (screen.Fits(size, frame) && (width, height) == size)
+            return;
+
+        int top, left, bottom, right;
+        if (!SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right))
+            (top, left) = (0, 0);
+
+        // SDL places the inside of the window, and moves the frame along with it.
+        var room = screen.Usable;
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SetWindowPosition(
+            Handle,
+            room.x + Math.Max(0, room.w - width - frame.Width) / 2 + left,
+            room.y + Math.Max(0, room.h - height - frame.Height) / 2 + top);
+        Settle();
     }
 }

@@ -13,8 +13,11 @@ public interface IDisplay
 
     float DotsPerInch { get; }
 
-    /// <summary>The sizes that the picture can take, smallest first.</summary>
-    IReadOnlyList<Resolution> Resolutions { get; }
+    /// <summary>The sizes that the picture can take in full screen, or in a window, smallest first.</summary>
+    IReadOnlyList<Resolution> ResolutionsFor(bool fullscreen);
+
+    /// <summary>The picture's size in that mode: now, or once it is switched there and nothing else changes.</summary>
+    (int Width, int Height) SizeIn(bool fullscreen);
 
     bool Fullscreen { get; set; }
 

@@ -13,6 +13,9 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : Component
     private const float ShortSide = 720;
 
     private readonly List<Placement> placements = [];
+
+    // How much of a canvas kept in view shows, as its last placement found.
+    private float visibility = 1;
     private readonly Queue<Placement> onTop = new();
     private bool layoutIsStale = true;
     private Vector2 laidOutFor;
@@ -21,6 +24,13 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : Component
 
     /// <summary>For a world canvas without one, the main camera serves.</summary>
     public Camera? Camera { get; set; }
+
+    /// <summary>
+    /// A world canvas so marked slides along the edge of its camera's picture rather than leave it, so that a text is never read
+    /// in part. Once the point that it hangs from has left the picture it fades, and it has gone by the time that point lies
+    /// as far out as the canvas is wide or high.
+    /// </summary>
+    public bool KeptInView { get; set; }
 
     /// <summary>Among the canvases of one camera, the higher order is in front.</summary>
     public int SortingOrder { get; set; }
@@ -78,7 +88,8 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : Component
         EnsureLayout();
         placements.Clear();
         var clip = Viewport.Intersect(Mathematics.Rect.Between(Vector2.Zero, WindowSize));
-        Visit(new Placement(Rect, ToScreen, clip, Alpha: 1, Focus: 0));
+        var toScreen = ToScreen;
+        Visit(new Placement(Rect, toScreen, clip, Alpha: KeptInView && space == CanvasSpace.World ? visibility : 1, Focus: 0));
         while (onTop.TryDequeue(out var raised))
             Visit(raised with { Clip = clip });
 
@@ -106,13 +117,34 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : Component
     }
 
     // The cameras are orthographic, so three projected points say where the whole plane lies.
+    // The edge of the picture that a text kept in view keeps clear of, in canvas units of the window.
+    private const float ViewMargin = 12;
+
+    private Vector2 IntoView(Matrix3x2 placed, Vector2 hangsFrom)
+    {
+        var seen = Mathematics.Rect.Between(Vector2.Zero, Rect.Size).Transformed(placed);
+        var view = Viewport;
+        float margin = MathF.Min(ViewMargin * Scale, MathF.Min(view.Width, view.Height) / 8);
+        var (low, high) = (view.Min + new Vector2(margin), view.Max - new Vector2(margin));
+        var outside = Vector2.Max(low - hangsFrom, hangsFrom - high) / Vector2.Max(seen.Size, Vector2.One);
+        visibility = Math.Clamp(1 - MathF.Max(outside.X, outside.Y), 0, 1);
+        return new Vector2(Along(seen.X, seen.Max.X, low.X, high.X), Along(seen.Y, seen.Max.Y, low.Y, high.Y));
+
+        static float Along(float min, float max, float low, float high) =>
+            max - min > high - low ? (low + high - min - max) / 2
+            : min < low ? low - min
+            : max > high ? high - max
+            : 0;
+    }
+
     private Matrix3x2 WorldToScreen()
     {
         var origin = Project(Vector3.Zero);
         var right = (Project(Vector3.Right) - origin) / UnitsPerCell;
         var down = (Project(Vector3.Down) - origin) / UnitsPerCell;
-        return Matrix3x2.CreateTranslation(-Rect.Size * Anchors.FromTop(Rect.Pivot ?? Rect.Anchor))
+        var placed = Matrix3x2.CreateTranslation(-Rect.Size * Anchors.FromTop(Rect.Pivot ?? Rect.Anchor))
             * new Matrix3x2(right.X, right.Y, down.X, down.Y, origin.X, origin.Y);
+        return KeptInView ? placed * Matrix3x2.CreateTranslation(IntoView(placed, origin)) : placed;
 
         Vector2 Project(Vector3 local)
         {

@@ -75,6 +75,28 @@ public sealed class LayoutTests : ToolkitFixture
         Assert.False(Host.Canvases.HasContent(camera));
     }
 
+    // A plate of two cells by one, hung at a height above the middle of a picture of 720 pixels, 64 to a cell.
+    [Theory]
+    [InlineData(2, 200, 1)]
+    [InlineData(5, 12, 1)]
+    [InlineData(6, 12, 0.44f)]
+    [InlineData(7, 12, 0)]
+    public void A_world_canvas_kept_in_view_slides_along_the_edge_and_fades_once_its_point_has_left(
+        float height, float top, float alpha)
+    {
+        new SceneObject().With(new Camera { IsMain = true, Size = 5.625f }, out var camera).Spawn();
+        Box(128, 64, new Canvas(CanvasSpace.World) { KeptInView = true }, new Image()).At(0, height, 0).Spawn();
+
+        var drawn = Drawn(camera);
+
+        Assert.Equal(alpha > 0 ? 1 : 0, drawn.Count);
+        if (drawn is [var plate])
+        {
+            Assert.Equal((576, top, 128), (plate.ScreenArea.X, MathF.Round(plate.ScreenArea.Y, 3), plate.ScreenArea.Width));
+            Assert.Equal(alpha, plate.Color.A, tolerance: 0.01f);
+        }
+    }
+
     [Fact]
     public void A_quiet_frame_allocates_nothing()
     {

@@ -56,6 +56,23 @@ public sealed class CameraTests
         }
     }
 
+    [Fact]
+    public void A_window_turned_tall_or_wide_during_a_level_changes_the_view_to_its_shape()
+    {
+        using var game = TestGame.Playing(Sketch.Parse("camera-size 4\nmap\n  S"));
+        game.RunSeconds(3);
+        Assert.Equal(4, View.Size, 0.01f);
+
+        Host.Display.Resize(720, 1280);
+        game.RunSeconds(3);
+        Assert.Equal(8, View.Size, 0.01f);
+
+        TriggerCameraSizeChange.OnCameraSizeTrigger.Raise(3);
+        Host.Display.Resize(1920, 1080);
+        game.RunSeconds(3);
+        Assert.Equal(3, View.Size, 0.01f);
+    }
+
     [Theory]
     [InlineData("S^", true)]
     [InlineData("S.", false)]

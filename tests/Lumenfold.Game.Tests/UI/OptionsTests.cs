@@ -128,6 +128,50 @@ public sealed class OptionsTests : MenuFixture
         Assert.Equal(1111, Host.Display.Width);
     }
 
+    [Fact]
+    public void The_rows_follow_the_window_and_only_a_row_that_was_changed_is_applied()
+    {
+        Game.Click("Video");
+        Game.Choose("Full screen");
+        Game.Choose("MENU_OPTION_APPLY");
+        Game.Choose("Yes");
+        Assert.Equal((1280, true), (Host.Display.Width, Host.Display.Fullscreen));
+
+        // Full screen covers the desktop, which is larger than the window was.
+        Host.Display.Resize(1920, 1080);
+        Game.RunFrames();
+        Assert.Equal("1920x1080 (60Hz)", OptionsMenu.Instance!.resolutionText.Text);
+
+        Host.Display.Resize(3840, 2160);
+        Game.Choose("Anti-aliasing");
+        Game.Choose("MENU_OPTION_APPLY");
+        Game.Choose("Yes");
+        Assert.Equal((3840, true), (Host.Display.Width, Host.Display.Fullscreen));
+        Assert.Equal("3840x2160 (60Hz)", OptionsMenu.Instance.resolutionText.Text);
+
+        Game.Focus("Resolution");
+        Game.Press(Key.Left);
+        Game.Choose("MENU_OPTION_APPLY");
+        Assert.Equal(1920, Host.Display.Width);
+    }
+
+    [Fact]
+    public void A_stored_size_comes_back_only_where_its_mode_offers_it()
+    {
+        var display = Game.Headless.Display;
+        (display.WindowSizes, display.FullscreenModes) = ([new(960, 540, 60), new(1280, 720, 60)], [new(1920, 1080, 60)]);
+        Host.Preferences.SetInt("ScreenWidth", 1920);
+        Host.Preferences.SetInt("ScreenHeight", 1080);
+
+        Host.Preferences.SetInt("ScreenFullscreen", 0);
+        ScreenSettings.Restore();
+        Assert.Equal((1280, false), (display.Width, display.Fullscreen));
+
+        Host.Preferences.SetInt("ScreenFullscreen", 1);
+        ScreenSettings.Restore();
+        Assert.Equal((1920, true), (display.Width, display.Fullscreen));
+    }
+
     [Theory]
     [InlineData("Video", "Ambient occlusion", "ambientOcclusion")]
     [InlineData("Video", "Bloom", "bloom")]

@@ -20,6 +20,10 @@ public sealed partial class CameraBehavior
     private float targetCameraSize;
     private float playerCameraSizeGrowPercent;
 
+    // What the level or a trigger asked for, and the shape of the window that the target was worked out for.
+    private float requestedSize;
+    private bool sizedForPortrait;
+
     public float CameraSizeGrowFromCurve => zoomCurve.Evaluate(playerCameraSizeGrowPercent);
 
     public float PlayerCameraSize => targetCameraSize * (CameraSizeGrowFromCurve * playerCameraSizeFactor + 1);
@@ -29,7 +33,8 @@ public sealed partial class CameraBehavior
     /// <param name="size">0 for the default size.</param>
     public void UpdateTargetSize(float size)
     {
-        float factor = Host.Display.IsPortrait ? platformCameraSizeFactorPortrait : platformCameraSizeFactorLandscape;
+        (requestedSize, sizedForPortrait) = (size, Host.Display.IsPortrait);
+        float factor = sizedForPortrait ? platformCameraSizeFactorPortrait : platformCameraSizeFactorLandscape;
         targetCameraSize = factor * (size == 0 ? defaultCameraSize : size);
     }
 
@@ -45,6 +50,10 @@ public sealed partial class CameraBehavior
 
     protected override void OnLateFrame()
     {
+        // A window turned tall during a level, or a phone turned on its side.
+        if (sizedForPortrait != Host.Display.IsPortrait)
+            UpdateTargetSize(requestedSize);
+
         float goal = FramesSeveral ? MathF.Max(PlayerCameraSize, targetCameraSize) : targetCameraSize;
 
         // The editor's cursor roams much further from the figure than one figure does from another.

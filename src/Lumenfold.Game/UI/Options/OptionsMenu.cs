@@ -20,6 +20,11 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
     private bool prevAA;
     private RecordAndSaveGif? recordAndSaveGif;
 
+    // The rows show what is. Only a row that the player has changed since is applied, so that a full screen is never switched
+    // to another mode by a row that was read before the window changed.
+    private bool resolutionChosen;
+    private (int Width, int Height, bool Fullscreen) seen;
+
     /// <summary>The chosen resolution. It wraps round the ends of the list.</summary>
     public int CurrentResolutionIndex
     {
@@ -36,9 +41,9 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
 
     public static void Hide() => Close();
 
-    public void OnPrevResolutionPressed() => CurrentResolutionIndex--;
+    public void OnPrevResolutionPressed() => ChooseResolution(CurrentResolutionIndex - 1);
 
-    public void OnNextResolutionPressed() => CurrentResolutionIndex++;
+    public void OnNextResolutionPressed() => ChooseResolution(CurrentResolutionIndex + 1);
 
     public void OnApplyChangesPressed() => Apply();
 
@@ -57,42 +62,82 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
         base.OnCreate();
         prevResolutionButton.Clicked.Add(OnPrevResolutionPressed);
         nextResolutionButton.Clicked.Add(OnNextResolutionPressed);
+        fullscreenToggle.Changed.Add(ListResolutions);
     }
 
     protected override void OnEnable() => ReadSettings();
 
+    // A window dragged, maximised or sent to full screen by the system, or a change that was just applied.
+    protected override void OnFrame()
+    {
+        if (seen != Seen)
+            ReadScreen();
+    }
+
+    private static (int, int, bool) Seen => (Host.Display.Width, Host.Display.Height, Host.Display.Fullscreen);
+
     private void ReadSettings()
     {
-        // A window that was dragged to a size of its own must not jump to another when something else is applied.
-        var current = ScreenSettings.currentScreenResolution;
-        availableResolutions = [.. Host.Display.Resolutions];
-        if (!availableResolutions.Exists(IsCurrent))
-            availableResolutions.Add(current);
-
-        CurrentResolutionIndex = availableResolutions.FindLastIndex(IsCurrent);
-        fullscreenToggle.IsOn = ScreenSettings.fullscreen;
+        ReadScreen();
         antiAliasingToggle.IsOn = PostProcessingSettings.antiAliasing;
         clickmodeToggle.IsOn = AudioManager.Instance.EnableClickMode;
         recordAndSaveGif = Host.Scenes.Find<RecordAndSaveGif>();
         enableGifBufferToggle.IsOn = recordAndSaveGif is { Enabled: true };
+    }
 
-        bool IsCurrent(Resolution each) => (each.Width, each.Height) == (current.Width, current.Height);
+    private void ReadScreen()
+    {
+        (seen, resolutionChosen) = (Seen, false);
+        fullscreenToggle.IsOn = ScreenSettings.fullscreen;
+        ListResolutions(fullscreenToggle.IsOn);
+    }
+
+    /// <summary>The sizes of the mode that the toggle shows, at the one the player chose, or else at the present one.</summary>
+    private void ListResolutions(bool fullscreen)
+    {
+        var wanted = resolutionChosen && availableResolutions.Count > 0
+            ? availableResolutions[CurrentResolutionIndex]
+            : ScreenSettings.SizeIn(fullscreen);
+        availableResolutions = [.. Host.Display.ResolutionsFor(fullscreen)];
+
+        // A window that was dragged to a size of its own must not jump to another when something else is applied.
+        if (!availableResolutions.Exists(IsWanted))
+        {
+            resolutionChosen = false;
+            wanted = ScreenSettings.SizeIn(fullscreen);
+            if (!availableResolutions.Exists(IsWanted))
+                availableResolutions.Insert(availableResolutions.FindLastIndex(IsSmaller) + 1, wanted);
+        }
+
+        CurrentResolutionIndex = availableResolutions.FindLastIndex(IsWanted);
+
+        bool IsWanted(Resolution each) => (each.Width, each.Height) == (wanted.Width, wanted.Height);
+
+        bool IsSmaller(Resolution each) => (each.Width, each.Height).CompareTo((wanted.Width, wanted.Height)) < 0;
+    }
+
+    private void ChooseResolution(int index)
+    {
+        CurrentResolutionIndex = index;
+        resolutionChosen = true;
     }
 
     private void Apply()
     {
         (lastWorkingResolution, lastFullscreenSetting) = (ScreenSettings.currentScreenResolution, ScreenSettings.fullscreen);
         prevAA = PostProcessingSettings.antiAliasing;
-        SetScreen(availableResolutions[CurrentResolutionIndex], fullscreenToggle.IsOn, antiAliasingToggle.IsOn);
+        var chosen = resolutionChosen ? availableResolutions[CurrentResolutionIndex] : (Resolution?)null;
+        SetScreen(chosen, fullscreenToggle.IsOn, antiAliasingToggle.IsOn);
         SetClickMode(clickmodeToggle.IsOn);
         recordAndSaveGif?.Enabled = enableGifBufferToggle.IsOn;
         YesNoMenu.Show(KeepSettings, "MENU_OPTIONS_VIDEO", RestorePrevSettings, confirmSettingsTimer);
     }
 
-    private static void KeepSettings()
+    private void KeepSettings()
     {
         ScreenSettings.Store();
         Host.Preferences.Save();
+        ReadSettings();
     }
 
     private void RestorePrevSettings()
@@ -101,10 +146,13 @@ public sealed class OptionsMenu : Menu<OptionsMenu>
         ReadSettings();
     }
 
-    private static void SetScreen(Resolution resolution, bool fullscreen, bool antiAliasing)
+    // The mode first: a size asked for in full screen picks the monitor's mode, and one asked for in a window sizes the window.
+    private static void SetScreen(Resolution? resolution, bool fullscreen, bool antiAliasing)
     {
-        ScreenSettings.currentScreenResolution = resolution;
         ScreenSettings.fullscreen = fullscreen;
+        if (resolution is { } size)
+            ScreenSettings.currentScreenResolution = size;
+
         PostProcessingSettings.antiAliasing = antiAliasing;
     }
 }

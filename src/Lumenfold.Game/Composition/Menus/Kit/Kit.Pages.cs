@@ -64,9 +64,12 @@ public static partial class Kit
     public static SceneObject Hud(string name, params IEnumerable<SceneObject> content) =>
         Box(content).Named(name).With(new Canvas());
 
-    /// <summary>A canvas in the level, as large as its content; <see cref="Canvas.UnitsPerCell"/> units make a cell.</summary>
+    /// <summary>
+    /// A canvas in the level, as large as its content; <see cref="Canvas.UnitsPerCell"/> units make a cell. What it says is read,
+    /// so it is never cut by the edge of the picture.
+    /// </summary>
     public static SceneObject InWorld(params IEnumerable<SceneObject> content) =>
-        Box(content).With(new Canvas(CanvasSpace.World), new CanvasGroup());
+        Box(content).With(new Canvas(CanvasSpace.World) { KeptInView = true }, new CanvasGroup());
 
     /// <summary>Covers the whole menu, to push back what lies beneath.</summary>
     public static SceneObject Veil() =>
