@@ -73,7 +73,7 @@ public sealed class GameProcess : IDisposable
         Environment.GetEnvironmentVariable("LUMENFOLD_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "Lumenfold");
 
     /// <summary>Whether this is the Windows build, which runs under Wine.</summary>
-    public static bool IsWindowsBuild => Executable.EndsWith(".exe", StringComparison.Ordinal);
+    private static bool IsWindowsBuild => Executable.EndsWith(".exe", StringComparison.Ordinal);
 
     /// <summary>Starts the game straight in a level, and waits until it can be played.</summary>
     public static GameProcess Playing(LevelData level)
@@ -183,14 +183,16 @@ public sealed class GameProcess : IDisposable
 
         string user = Directory.GetDirectories(Path.Combine(prefix, "drive_c", "users"))
             .Single(folder => !folder.EndsWith("Public", StringComparison.Ordinal));
-        string local = Path.Combine(user, "AppData", "Local", "Lumenfold");
-        if (Directory.Exists(local) && new DirectoryInfo(local).LinkTarget is null)
-            Directory.Delete(local, recursive: true);
-        else if (Path.Exists(local))
-            File.Delete(local);
+        var local = new DirectoryInfo(Path.Combine(user, "AppData", "Local", "Lumenfold"));
+
+        // The link that an earlier game left points nowhere now.
+        if (local.LinkTarget is not null)
+            File.Delete(local.FullName);
+        else if (local.Exists)
+            local.Delete(recursive: true);
 
         Directory.CreateDirectory(UserFolder);
-        Directory.CreateSymbolicLink(local, UserFolder);
+        Directory.CreateSymbolicLink(local.FullName, UserFolder);
     }
 
     private void Collect(object sender, DataReceivedEventArgs received)
