@@ -43,6 +43,7 @@ public sealed class PlayTests
         game.Screen.AskToClose(game.Window);
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(game.Output, line => line.Contains("Exception", StringComparison.Ordinal));
+        Assert.Contains("Shutting down", File.ReadAllText(Path.Combine(game.UserFolder, "lumenfold.log")));
     }
 
     private static void StepToTheExit(GameProcess game)
