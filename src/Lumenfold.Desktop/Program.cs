@@ -2,12 +2,13 @@ using Lumenfold;
 using Lumenfold.Desktop;
 using Lumenfold.Desktop.Windowing;
 
-Precompiler.Start(typeof(Host).Assembly, typeof(LumenfoldGame).Assembly, typeof(DesktopHost).Assembly);
-
 var game = new LumenfoldGame();
 var userFolder = UserFolder.Of(game.Name);
 using var log = new SerilogSink(userFolder);
 Log.Sink = log;
+
+// Only now, so that a warning it gives lands in the log.
+Precompiler.Start(typeof(Host).Assembly, typeof(LumenfoldGame).Assembly, typeof(DesktopHost).Assembly);
 
 try
 {

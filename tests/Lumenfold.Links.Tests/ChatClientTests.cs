@@ -7,6 +7,8 @@ namespace Lumenfold.Links.Tests;
 
 public sealed class ChatClientTests : IDisposable
 {
+    private const string Calling = "Calling chat server";
+
     private readonly ChatServer server = new();
     private readonly TestHost host = new();
     private readonly List<(TwitchCommand, string, string)> commands = [];
@@ -107,13 +109,16 @@ public sealed class ChatClientTests : IDisposable
         host.Log.Tolerate("does not answer");
         host.RunFrames();
 
+        // A call is made on the game's clock, and reaches the server some time later on the wall's.
         foreach (int pause in new[] { 1, 2, 4 })
         {
             RealTime.Await(mute.Pending);
             using var call = mute.AcceptSocket();
+            int calls = host.Log.Count(Calling);
             host.RunSeconds(30 + pause - 0.5);
-            Assert.False(mute.Server.Poll(TimeSpan.FromMilliseconds(100), SelectMode.SelectRead));
+            Assert.Equal(calls, host.Log.Count(Calling));
             host.RunSeconds(0.6);
+            Assert.Equal(calls + 1, host.Log.Count(Calling));
         }
 
         Assert.Equal(2, host.Log.Count("does not answer"));

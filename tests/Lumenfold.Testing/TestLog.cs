@@ -6,7 +6,7 @@ public sealed class TestLog : ILogSink, IDisposable
     private readonly Lock gate = new();
     private readonly List<string> lines = [];
     private readonly List<string> unexpectedErrors = [];
-    private readonly List<string> tolerated = [];
+    private readonly List<Predicate<string>> tolerated = [];
 
     public TestLog() => Log.Sink = this;
 
@@ -34,7 +34,7 @@ public sealed class TestLog : ILogSink, IDisposable
         lock (gate)
         {
             lines.Add(message);
-            if (level == LogLevel.Error && !tolerated.Exists(message.Contains))
+            if (level == LogLevel.Error && !tolerated.Exists(accepts => accepts(message)))
                 unexpectedErrors.Add(message);
         }
     }
@@ -52,12 +52,15 @@ public sealed class TestLog : ILogSink, IDisposable
     }
 
     /// <summary>Accepts errors that hold the text, past or future, whether or not any comes.</summary>
-    public void Tolerate(string fragment)
+    public void Tolerate(string fragment) => Tolerate(error => error.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>Accepts the errors that a test judges to be in order, past or future, whether or not any comes.</summary>
+    public void Tolerate(Predicate<string> accepts)
     {
         lock (gate)
         {
-            tolerated.Add(fragment);
-            unexpectedErrors.RemoveAll(error => error.Contains(fragment, StringComparison.Ordinal));
+            tolerated.Add(accepts);
+            unexpectedErrors.RemoveAll(accepts);
         }
     }
 

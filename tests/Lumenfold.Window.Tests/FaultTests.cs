@@ -130,7 +130,7 @@ public sealed class FaultTests
 
         game.Screen.Xdotool("windowunmap", "--sync", window);
         game.Screen.Xdotool("windowsize", window, "1280", "720");
-        Thread.Sleep(300);
+        game.Screen.WaitForFrame(window);
         game.Screen.Xdotool("windowmap", "--sync", window);
         game.WaitForPicture(ShowsTheLogo);
         game.Press("Return");

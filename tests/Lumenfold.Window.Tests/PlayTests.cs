@@ -5,7 +5,7 @@ public sealed class PlayTests
     [Fact]
     public void The_level_is_in_the_picture_and_stays_there_when_the_window_is_resized()
     {
-        var (ground, sky) = DefaultColours();
+        var (ground, sky, _) = DefaultColours();
         using var game = GameProcess.Playing(Sketch.Parse("map\n  # # #\n  # S #\n  # # #"));
         game.WaitForPicture(picture => ShowsTheLevel(picture, new Vector2(1280, 720)));
 
@@ -21,23 +21,55 @@ public sealed class PlayTests
     [Fact]
     public void Real_keys_step_the_figure_to_the_exit()
     {
-        using var game = GameProcess.Playing(Sketch.Parse("map\n  . E\n  S #"));
-
-        // On a busy machine a press can fall within a step and be lost. The figure then walks off the edge and starts again.
-        game.WaitUntil(() =>
-        {
-            game.Press("Right");
-            Thread.Sleep(500);
-            game.Press("w");
-            Thread.Sleep(500);
-            return game.Output.Any(line => line.Contains("playing -> loading", StringComparison.Ordinal));
-        });
+        using var game = GameProcess.Playing(Sketch.Parse(ShortWay));
+        StepToTheExit(game);
     }
 
-    private static (Color Ground, Color Sky) DefaultColours()
+    /// <summary>The published builds run this one too: from the title through a level to the window's close button.</summary>
+    [Fact]
+    public void A_new_game_is_begun_at_the_title_played_and_closed()
+    {
+        // The campaign's first level, shadowed by one that is quickly done.
+        var first = Sketch.Parse(ShortWay);
+        first.id = FirstLevel;
+        using var game = new GameProcess(files: new() { [$"Data/LevelData/{FirstLevel}.json"] = RecordJson.Write(first) });
+        game.WaitForLog("loading -> titlescreen");
+        game.Press("space");
+        game.WaitForPicture(picture => picture.Find(Theme.Coral).Count(pixel => pixel.Y < 200) > 1000, "the title's menu");
+        game.Press("Return");
+        game.WaitUntilPlayable();
+        StepToTheExit(game);
+
+        game.Screen.AskToClose(game.Window);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Output, line => line.Contains("Exception", StringComparison.Ordinal));
+        Assert.Contains("Shutting down", File.ReadAllText(Path.Combine(game.UserFolder, "lumenfold.log")));
+    }
+
+    private static void StepToTheExit(GameProcess game)
+    {
+        var (ground, _, body) = DefaultColours();
+        var figure = new FigureWatch(game, body, ground);
+
+        // A press while the figure is still on its way is not taken.
+        var start = figure.WaitUntilStill();
+        game.Press("Right");
+        figure.WaitUntilStill(from: start, away: CellWidth / 2);
+        game.Press("w");
+        game.WaitForLog("playing -> loading");
+    }
+
+    private const string ShortWay = "map\n  . E\n  S #";
+    private const string FirstLevel = "first-light";
+
+    /// <summary>Roughly how far apart neighbouring cells are drawn in a window of the default size.</summary>
+    private const float CellWidth = 60;
+
+    /// <returns>The colours of the ground's tops, of the sky, and of a figure that plays alone.</returns>
+    private static (Color Ground, Color Sky, Color Figure) DefaultColours()
     {
         using var host = new TestHost(new SceneList { Preparation = Palette.RegisterAssets });
         var palette = Palette.GetPalette("Default")!;
-        return (palette.ground, palette.background.baseColor);
+        return (palette.ground, palette.background.baseColor, palette.playersMixed);
     }
 }

@@ -39,9 +39,9 @@ internal sealed class LevelSizeBenchmark : IBenchmark
         {
             ["A quiet frame"] = quiet.Median,
             ["Asking the physics for the ground in a cell"] =
-                PerQuery(cell => Host.Physics.OverlapSphere(origin + cell, 0.1f, Layer.Level, found).Count > 0),
+                PerQuery(cell => Host.Physics.OverlapSphere(origin + cell, 0.1f, Layers.Level, found).Count > 0),
             ["Asking the physics for the ground far below"] =
-                PerQuery(cell => Host.Physics.Raycast(origin + cell + 5 * Vector3.Up, Vector3.Down, Layer.Level) is not null),
+                PerQuery(cell => Host.Physics.Raycast(origin + cell + 5 * Vector3.Up, Vector3.Down, Layers.Level) is not null),
             ["Asking the game for the next frame's block"] =
                 PerQuery(cell => game.Manager.GetObjectAtPosition(origin + cell, frameOffset: 1) is not null),
         }, bytes);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,16 +8,24 @@ namespace Lumenfold.Desktop;
 /// Compiles the game's code on spare cores while the window opens. Left to itself the runtime compiles each method at its
 /// first call, and the first step, death or exit would each stall a frame.
 /// </summary>
+// It starts before the host, and its threads end with the process, so no host waits for them.
+[SuppressMessage("ApiDesign", "RS0030", Justification = "A seam to threads")]
 internal static class Precompiler
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     /// <summary>Takes a thread for each assembly.</summary>
-    public static void Start(params Assembly[] assemblies)
+    /// <returns>The threads, for a test to wait for.</returns>
+    public static Thread[] Start(params Assembly[] assemblies)
     {
-        foreach (var assembly in assemblies)
-            new Thread(() => CompileGuarded(assembly)) { Name = "Precompiler", IsBackground = true }.Start();
+        var threads = assemblies
+            .Select(assembly => new Thread(() => CompileGuarded(assembly)) { Name = "Precompiler", IsBackground = true })
+            .ToArray();
+        foreach (var thread in threads)
+            thread.Start();
+
+        return threads;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Serilog;
 using Serilog.Core;
@@ -9,6 +10,8 @@ namespace Lumenfold.Desktop;
 
 /// <summary>Writes the log to standard output, and the latest run's to a file in the user folder.</summary>
 /// <remarks>It writes on a thread of its own: a terminal or a busy disk can hold up a line for longer than a frame.</remarks>
+// The log is written from before the host is made to after it is gone, so it keeps a thread, a file and a clock of its own.
+[SuppressMessage("ApiDesign", "RS0030", Justification = "A seam to threads, files and the clock")]
 internal sealed class SerilogSink : ILogSink, IDisposable
 {
     private const string FileName = "lumenfold.log";

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Lumenfold.Desktop;
 
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to the clock")]
 internal sealed class SystemClock : IClock
 {
     private readonly long start = Stopwatch.GetTimestamp();

@@ -11,7 +11,11 @@ public sealed class GameHost : IDisposable
         Game = game;
         Platform = platform;
         Time = new FrameClock(platform.Clock);
+
+        // The seam to randomness: everything else draws from this one, which a replay or a test seeds.
+#pragma warning disable RS0030
         Random = platform.ReplaySeed is { } seed ? new Random(seed) : new Random();
+#pragma warning restore RS0030
         Preferences = new Preferences(platform.UserFolder);
         Http = new HttpService { Lockstep = platform.ReplaySeed is not null };
         Input = new InputSystem(platform.Input);

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lumenfold.Engine.Storage;
 
 /// <summary>Read access to the files under one folder. Paths are relative to it, with forward slashes.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to the files that are read")]
 public abstract class Folder(string root)
 {
     public string Root { get; } = Path.GetFullPath(root);

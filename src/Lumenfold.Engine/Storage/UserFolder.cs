@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Lumenfold.Engine.Storage;
 
 /// <summary>The one folder that the game writes to. A failure is logged and reported to the caller, never thrown.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to the files that are written")]
 public sealed class UserFolder(string root) : Folder(root)
 {
     /// <summary>A game's folder under the platform's local application data.</summary>

@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lumenfold.Engine.Timing;
 
 /// <summary>
 /// One finite job on a thread of its own. A fault in it is logged; the host lets it finish before shutting down.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to threads, which the headless host waits for")]
 public sealed class Worker
 {
     private readonly Thread thread;

@@ -17,7 +17,7 @@ public sealed class CursorDropLine : Component
 
         // Heights from the middle of the cursor's cell.
         float floorHeight = 0.5f - editor.CursorCell.Y;
-        float shadowHeight = Host.Physics.Raycast(Transform.Position, Vector3.Down, Layer.Level) is { } hit
+        float shadowHeight = Host.Physics.Raycast(Transform.Position, Vector3.Down, Layers.Level) is { } hit
             ? hit.Point.Y - Transform.Position.Y
             : floorHeight;
         float face = float.CopySign(0.5f, shadowHeight);

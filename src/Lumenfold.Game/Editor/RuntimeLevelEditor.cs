@@ -108,7 +108,6 @@ public sealed partial class RuntimeLevelEditor : Component
     {
         levelObjectHandler = Object.Require<LevelObjectHandler>();
         Input = Object.Get<DevicePlayerInput>() ?? Object.Add(new DevicePlayerInput());
-        Log.Info("{0}", Input.PlayerId);
 
         ListenForLife(LevelFinishTrigger.OnLevelFinishTrigger, LevelFinishTrigger_OnLevelFinishTrigger);
         ListenForLife(levelObjectHandler.OnBeatLocal, _ => OnSelectedFrameChanged.Raise(CurrentFrame));

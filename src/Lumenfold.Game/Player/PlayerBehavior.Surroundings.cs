@@ -5,7 +5,7 @@ public sealed partial class PlayerBehavior
 {
     private const float ProbeRadius = 0.1f;
 
-    public Layer collisionLayermask = Layer.Level;
+    public Layer collisionLayermask = Layers.Level;
 
     /// <summary>Jump pads also throw on the off-beat.</summary>
     public bool jumpyOnOffBeat;
@@ -106,7 +106,7 @@ public sealed partial class PlayerBehavior
     /// <summary>A trigger in the figure's own cell is touched again on every beat; a solid block there crushes it.</summary>
     private void CheckPlayerPosition(CheckMode mode)
     {
-        Host.Physics.OverlapSphere(Transform.Position, ProbeRadius, Layer.Level, touched, triggers: true);
+        Host.Physics.OverlapSphere(Transform.Position, ProbeRadius, Layers.Level, touched, triggers: true);
         foreach (var collider in touched)
         {
             // A figure that has just died can't carry a pickup away.

@@ -2,6 +2,9 @@ namespace Lumenfold.Engine.Tests;
 
 public sealed class PhysicsTests : IDisposable
 {
+    // A layer of a game's own, on a bit that the engine does not name.
+    private const Layer Solid = (Layer)(1 << 1);
+
     private readonly TestHost host = new();
 
     public void Dispose() => host.Dispose();
@@ -35,8 +38,8 @@ public sealed class PhysicsTests : IDisposable
         Box(Vector3.Zero).Object.Layer = Layer.Default;
 
         Assert.Empty(At(Vector3.Zero));
-        Assert.Null(Host.Physics.Raycast(Vector3.Up, Vector3.Down, Layer.Level));
-        Assert.Equal([trigger], Host.Physics.OverlapSphere(Vector3.Zero, 0.1f, Layer.Level, [], triggers: true));
+        Assert.Null(Host.Physics.Raycast(Vector3.Up, Vector3.Down, Solid));
+        Assert.Equal([trigger], Host.Physics.OverlapSphere(Vector3.Zero, 0.1f, Solid, [], triggers: true));
     }
 
     [Fact]
@@ -69,13 +72,13 @@ public sealed class PhysicsTests : IDisposable
         var near = Box(step * 40);
         var deep = Box(new Vector3(0, -500, 0));
 
-        Assert.Equal(near, Host.Physics.Raycast(Vector3.Zero, step, Layer.Level)?.Collider);
-        Assert.Equal(new RayHit(deep, new(0, -499.5f, 0), 499.5f), Host.Physics.Raycast(default, Vector3.Down, Layer.Level));
-        Assert.Null(Host.Physics.Raycast(Vector3.Right, Vector3.Down, Layer.Level));
+        Assert.Equal(near, Host.Physics.Raycast(Vector3.Zero, step, Solid)?.Collider);
+        Assert.Equal(new RayHit(deep, new(0, -499.5f, 0), 499.5f), Host.Physics.Raycast(default, Vector3.Down, Solid));
+        Assert.Null(Host.Physics.Raycast(Vector3.Right, Vector3.Down, Solid));
     }
 
     private static Collider Box(Vector3 center, Vector3? size = null, bool isTrigger = false) => new SceneObject()
-        .At(center).Scaled(size ?? Vector3.One).OnLayer(Layer.Level).Spawn().Add(new Collider { IsTrigger = isTrigger });
+        .At(center).Scaled(size ?? Vector3.One).OnLayer(Solid).Spawn().Add(new Collider { IsTrigger = isTrigger });
 
-    private static List<Collider> At(Vector3 point) => Host.Physics.OverlapSphere(point, 0.1f, Layer.Level, []);
+    private static List<Collider> At(Vector3 point) => Host.Physics.OverlapSphere(point, 0.1f, Solid, []);
 }

@@ -108,8 +108,8 @@ internal sealed class Trial(int seed) : IDisposable
 
     private void Stop()
     {
-        // Check has judged the errors already.
-        game?.Log.Tolerate("");
+        // The errors that are in order end the run as they went through it; any other, also one at shutdown, fails it.
+        game?.Log.Tolerate(error => !IsUncaught(error) && Accepts(error));
         game?.Dispose();
         game = null;
     }

@@ -8,7 +8,8 @@ public sealed class BindingTests
     public void Every_action_is_bound_and_nothing_that_is_read_together_clashes(ControllerKind kind)
     {
         using var host = new InputHost();
-        var names = typeof(Actions).GetFields().Select(field => field.GetValue(null)).OfType<string>();
+        var names = typeof(Actions).GetFields().Select(field => field.GetValue(null)).OfType<string>()
+            .Concat([SelectionSystem.HorizontalAction, SelectionSystem.VerticalAction]);
         Assert.Equal(names.Order(), Host.Input.Actions.Select(action => action.Name).Order());
         Assert.All(Host.Input.Actions, action =>
         {

@@ -139,6 +139,6 @@ public sealed class FrameTests
     {
         var start = game.Level.Transform.Position + game.Level.levelData.anchorPoint;
         return string.Concat(Enumerable.Range(1, width)
-            .Select(x => Host.Physics.OverlapSphere(start + Vector3.Right * x, 0.1f, Layer.Level, []).Count > 0 ? '#' : '.'));
+            .Select(x => Host.Physics.OverlapSphere(start + Vector3.Right * x, 0.1f, Layers.Level, []).Count > 0 ? '#' : '.'));
     }
 }

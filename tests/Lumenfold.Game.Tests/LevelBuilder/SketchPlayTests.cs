@@ -66,6 +66,6 @@ public sealed class SketchPlayTests
 
     /// <summary>What is solid in the cells 0,0,2 and 1,0,2.</summary>
     private static string Row(TestGame game) => string.Concat(Enumerable.Range(0, 2)
-        .Select(x => Host.Physics.OverlapSphere(game.Level.Transform.ToWorld(new Vector3(x, 0, 2)), 0.1f, Layer.Level, []))
+        .Select(x => Host.Physics.OverlapSphere(game.Level.Transform.ToWorld(new Vector3(x, 0, 2)), 0.1f, Layers.Level, []))
         .Select(solids => solids.Count > 0 ? '#' : '.'));
 }

@@ -36,6 +36,9 @@ public sealed class GameProcess : IDisposable
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
         };
+        if (IsWindowsBuild)
+            RunUnderWine(command);
+
         foreach (var (name, value) in environment ?? [])
             command.Environment[name] = value;
 
@@ -69,6 +72,9 @@ public sealed class GameProcess : IDisposable
     private static string Executable =>
         Environment.GetEnvironmentVariable("LUMENFOLD_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "Lumenfold");
 
+    /// <summary>Whether this is the Windows build, which runs under Wine.</summary>
+    private static bool IsWindowsBuild => Executable.EndsWith(".exe", StringComparison.Ordinal);
+
     /// <summary>Starts the game straight in a level, and waits until it can be played.</summary>
     public static GameProcess Playing(LevelData level)
     {
@@ -79,7 +85,7 @@ public sealed class GameProcess : IDisposable
         });
         try
         {
-            game.WaitForLog("loading -> playing");
+            game.WaitUntilPlayable();
             return game;
         }
         catch
@@ -88,6 +94,16 @@ public sealed class GameProcess : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Waits until the level that was loaded last is being played and is whole, which it may become before or after play has
+    /// begun: until then the figure takes no press.
+    /// </summary>
+    public void WaitUntilPlayable() => WaitUntil(
+        () => Output.Reverse().TakeWhile(line => !line.Contains("-> loading", StringComparison.Ordinal)).ToList() is var load
+            && load.Exists(line => line.Contains("loading -> playing", StringComparison.Ordinal))
+            && load.Exists(line => line.Contains("Received OnLevelAssembled", StringComparison.Ordinal)),
+        "the level to be played, and whole");
 
     /// <summary>Waits for a line that holds a text, and comes after the line last waited for.</summary>
     public string WaitForLog(string text)
@@ -145,6 +161,38 @@ public sealed class GameProcess : IDisposable
         process.Dispose();
         Screen.Dispose();
         home.Dispose();
+    }
+
+    /// <summary>
+    /// Points a command at the Windows build, in the Wine prefix that the variable names. The game's user folder there is the
+    /// prefix's, so it is linked to this game's own, and only one such game runs at a time.
+    /// </summary>
+    private void RunUnderWine(ProcessStartInfo command)
+    {
+        string prefix = Environment.GetEnvironmentVariable("WINEPREFIX")
+            ?? throw new InvalidOperationException("The Windows build runs in the Wine prefix that WINEPREFIX names.");
+        command.ArgumentList.Add(command.FileName);
+        command.FileName = Environment.GetEnvironmentVariable("LUMENFOLD_WINE") ?? "wine";
+        command.Environment["WINEDEBUG"] = "-all";
+
+        // Wine draws on the screen for the game, which knows only Windows' way of making a window.
+        command.Environment["SDL_VIDEO_DRIVER"] = null;
+
+        // Under Wine, the runtime cannot take back the code that it made for a reflection call. See docs/architecture.md.
+        command.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+
+        string user = Directory.GetDirectories(Path.Combine(prefix, "drive_c", "users"))
+            .Single(folder => !folder.EndsWith("Public", StringComparison.Ordinal));
+        var local = new DirectoryInfo(Path.Combine(user, "AppData", "Local", "Lumenfold"));
+
+        // The link that an earlier game left points nowhere now.
+        if (local.LinkTarget is not null)
+            File.Delete(local.FullName);
+        else if (local.Exists)
+            local.Delete(recursive: true);
+
+        Directory.CreateDirectory(UserFolder);
+        Directory.CreateSymbolicLink(local.FullName, UserFolder);
     }
 
     private void Collect(object sender, DataReceivedEventArgs received)

@@ -42,6 +42,45 @@ public sealed partial class VirtualScreen : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>
+    /// Waits until the game has dealt with everything that happened to its window so far, and drawn a frame after it. The
+    /// window answers a window manager's ping as it takes its events, between frames, so a second answer follows a frame.
+    /// </summary>
+    public unsafe void WaitForFrame(string window)
+    {
+        const long ClientMessage = 33, Format = 32, SubstructureNotify = 1 << 19;
+        nint display = XOpenDisplay(Display);
+        long id = long.Parse(window, CultureInfo.InvariantCulture);
+        long root = XDefaultRootWindow(display);
+        long protocols = XInternAtom(display, "WM_PROTOCOLS", 0), ping = XInternAtom(display, "_NET_WM_PING", 0);
+        _ = XSelectInput(display, root, SubstructureNotify);
+        long* message = stackalloc long[24];
+        for (long stamp = 1; stamp <= 2; stamp++)
+        {
+            new Span<long>(message, 24).Clear();
+            (message[0], message[4], message[5], message[6]) = (ClientMessage, id, protocols, Format);
+            (message[7], message[8], message[9]) = (ping, stamp, id);
+            Assert.NotEqual(0, XSendEvent(display, id, 0, 0, message));
+            _ = XFlush(display);
+            for (var waited = Stopwatch.StartNew(); !IsAnswer(stamp); Thread.Sleep(5))
+                Assert.True(waited.Elapsed < Tool.Patience, "The game's window did not answer a ping.");
+        }
+
+        _ = XCloseDisplay(display);
+
+        bool IsAnswer(long stamp)
+        {
+            while (XPending(display) > 0)
+            {
+                _ = XNextEvent(display, message);
+                if (message[0] == ClientMessage && message[7] == ping && message[8] == stamp)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>What the screen shows now.</summary>
     public Picture Capture()
     {
@@ -77,4 +116,19 @@ public sealed partial class VirtualScreen : IDisposable
 
     [LibraryImport(Xlib)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial long XDefaultRootWindow(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XSelectInput(nint display, long window, long mask);
+
+    [LibraryImport(Xlib)]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XPending(nint display);
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial int XNextEvent(nint display, long* happened);
 }

@@ -47,8 +47,11 @@ public sealed class IrcClient(IrcLogin login) : IDisposable
 
     private void ConnectWhenDue()
     {
-        if (Time.Real >= connectAt)
-            (connection, giveUpAt) = (new IrcConnection(login, heard.Writer), Time.Real + JoinTimeout);
+        if (Time.Real < connectAt)
+            return;
+
+        Log.Info("Calling chat server {0}:{1}", login.Host, login.Port);
+        (connection, giveUpAt) = (new IrcConnection(login, heard.Writer), Time.Real + JoinTimeout);
     }
 
     private void NoteSignOfLife(IrcConnection alive)

@@ -7,8 +7,11 @@ namespace Lumenfold.Engine.UI;
 public sealed class SelectionSystem
 {
     private const string SubmitAction = "Submit";
-    private const string HorizontalAction = "UI Horizontal";
-    private const string VerticalAction = "UI Vertical";
+    /// <summary>The actions that move the focus, which a game's input setup defines.</summary>
+    public const string HorizontalAction = "UI Horizontal";
+
+    /// <inheritdoc cref="HorizontalAction"/>
+    public const string VerticalAction = "UI Vertical";
 
     private readonly PointerTracker pointer;
     private SceneObject? selected;

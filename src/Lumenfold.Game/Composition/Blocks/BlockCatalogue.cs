@@ -32,7 +32,7 @@ public static partial class BlockCatalogue
             canPlaceOnTimeline = true,
             initialPoolAmount = expected,
             template = new Template(() => build()
-                .OnLayer(Layer.Level)
+                .OnLayer(Layers.Level)
                 .With(new LevelObject { type = (int)type, ignoreDuringDisassembleAnimation = staysBehind })),
         });
 

@@ -9,8 +9,6 @@ public static class Actions
     public const string Submit = "Submit";
     public const string Cancel = "Cancel";
     public const string Pause = "Pause";
-    public const string UIHorizontal = "UI Horizontal";
-    public const string UIVertical = "UI Vertical";
 
     // The plain axes, which the system player reads from every device in every state.
     public const string Horizontal = "Horizontal";
