@@ -25,7 +25,7 @@ public sealed class PhysicsTests : IDisposable
         Box(Vector3.Right, size: new Vector3(0, 1, 1));
 
         Assert.All([Vector3.Zero, Vector3.Right], cell => Assert.Empty(At(cell)));
-        Assert.All([Vector3.Up, Vector3.Right + Vector3.Up], top => Assert.Null(Host.Physics.Raycast(top, Vector3.Down, Layer.Level)));
+        Assert.All([Vector3.Up, Vector3.Right + Vector3.Up], top => Assert.Null(Host.Physics.Raycast(top, Vector3.Down, Solid)));
 
         plate.Transform.LocalScale = Vector3.One;
         Assert.Equal([plate], At(Vector3.Zero));

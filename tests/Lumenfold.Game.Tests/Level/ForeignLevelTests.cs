@@ -134,7 +134,7 @@ public sealed class ForeignLevelTests
     private static char SolidAt(TestGame game, int x)
     {
         var cell = game.Level.Transform.Position + game.Level.levelData.anchorPoint + Vector3.Right * x;
-        return Host.Physics.OverlapSphere(cell, 0.1f, Layer.Level, []).Count > 0 ? '#' : '.';
+        return Host.Physics.OverlapSphere(cell, 0.1f, Layers.Level, []).Count > 0 ? '#' : '.';
     }
 
     /// <summary>The game in a level that has come the way of a download.</summary>
