@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Lumenfold.Window.Tests;
 
-/// <summary>A disk of its own, in memory and small enough to fill. Mounting it takes the rights of root.</summary>
+/// <summary>
+/// A disk of its own, in memory and small enough to fill. Mounting it takes the rights of root: a test run by anyone else asks
+/// sudo, without a prompt, and the disk then belongs to them.
+/// </summary>
 public sealed class SmallDisk : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -11,7 +14,8 @@ public sealed class SmallDisk : IDisposable
     {
         Root = folder["disk"];
         Directory.CreateDirectory(Root);
-        Tool.Run(new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", $"size={size}", "tmpfs", Root]));
+        string owner = Environment.IsPrivilegedProcess ? "" : $",uid={Id("-u")},gid={Id("-g")}";
+        Tool.Run(AsRoot("mount", "-t", "tmpfs", "-o", $"size={size}{owner}", "tmpfs", Root));
     }
 
     public string Root { get; }
@@ -50,7 +54,13 @@ public sealed class SmallDisk : IDisposable
     public void Dispose()
     {
         // Lazily, in case a process that the test started still holds a file there.
-        Tool.Run(new ProcessStartInfo("umount", ["--lazy", Root]));
+        Tool.Run(AsRoot("umount", "--lazy", Root));
         folder.Dispose();
     }
+
+    private static string Id(string which) => Tool.Run(new ProcessStartInfo("id", [which])).Trim();
+
+    private static ProcessStartInfo AsRoot(string program, params string[] arguments) => Environment.IsPrivilegedProcess
+        ? new ProcessStartInfo(program, arguments)
+        : new ProcessStartInfo("sudo", ["-n", program, .. arguments]);
 }
