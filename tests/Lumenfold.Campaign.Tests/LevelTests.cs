@@ -13,10 +13,9 @@ public class LevelTests
 
     /// <summary>
     /// Levels still to be mended where something of the level stands before the figure: the rams of Vise, which strike
-    /// beside the tiles where it waits, and the exit of Undertow's whirlpool, which both of its arms reach from behind.
-    /// Each is held to every other rule, and to this one as soon as it keeps it.
+    /// beside the tiles where it waits. Each is held to every other rule, and to this one as soon as it keeps it.
     /// </summary>
-    private static readonly string[] FigureStillHidden = ["undertow", "vise"];
+    private static readonly string[] FigureStillHidden = ["vise"];
 
     public static TheoryData<string> Levels => [.. Ids];
 
