@@ -11,13 +11,6 @@ public class LevelTests
         "lumenfold",
     ];
 
-    /// <summary>
-    /// Levels still to be mended where something of the level stands before the figure: the rams of Vise, which strike
-    /// beside the tiles where it waits, and the exit of Undertow's whirlpool, which both of its arms reach from behind.
-    /// Each is held to every other rule, and to this one as soon as it keeps it.
-    /// </summary>
-    private static readonly string[] FigureStillHidden = ["undertow", "vise"];
-
     public static TheoryData<string> Levels => [.. Ids];
 
     [Theory]
@@ -25,12 +18,8 @@ public class LevelTests
     public void A_level_keeps_the_house_rules_and_can_be_played(string id)
     {
         var survey = new Survey(id);
-        string[] unseen = FigureStillHidden.Contains(id) ? [.. HouseRules.InPlainSight(survey)] : [];
-        string[] faults = [.. HouseRules.Broken(survey).Except(unseen), .. new Rehearsal(survey).Mishaps()];
+        string[] faults = [.. HouseRules.Broken(survey), .. new Rehearsal(survey).Mishaps()];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
-        Assert.True(
-            unseen.Length > 0 || !FigureStillHidden.Contains(id),
-            $"{id} keeps the figure in sight now: take it off {nameof(FigureStillHidden)}");
     }
 
     [Fact]

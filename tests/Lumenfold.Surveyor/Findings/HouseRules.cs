@@ -27,7 +27,7 @@ internal static class HouseRules
     /// The rules that keep the figure in view on a level's routes, and warn it of a floor that leaves: a part of
     /// <see cref="Broken"/>. A hub's portals stand on every side of it, and are left out.
     /// </summary>
-    public static IEnumerable<string> InPlainSight(Survey survey) =>
+    private static IEnumerable<string> InPlainSight(Survey survey) =>
     [
         .. List("the figure is not seen whole on", survey.CoveredFigures.Select(
             covered => $"{Survey.Name(covered.Floor)} ({covered.Type} {Survey.Name(covered.Cover)})")),
