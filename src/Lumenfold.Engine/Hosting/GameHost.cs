@@ -77,15 +77,19 @@ public sealed class GameHost : IDisposable
 
         Audio.Update();
         Hooks.RunFirstFrames();
+        LookAround(afterFrameHooks: false);
         Hooks.RunFrames();
         Selection.Update();
         Routines.Resume();
         Http.Update();
         context.RunPosted();
         Hooks.RunFirstFrames();
-        Animations.Advance(Time.Delta);
+        Animations.Advance(Time.Scaled);
         Hooks.RunLateFrames();
         Audio.Submit();
+
+        // The cameras have moved in the late hooks: what has come into sight since catches up before it is drawn.
+        LookAround(afterFrameHooks: true);
 
         double drawingBegan = Platform.Clock.Seconds;
         Platform.Graphics.Draw(Rendering);
@@ -112,6 +116,15 @@ public sealed class GameHost : IDisposable
 
         Host.Detach();
         Run.End();
+    }
+
+    /// <summary>Looks-only work waits out of sight, so each frame looks twice: before the frame hooks, and before drawing.</summary>
+    private void LookAround(bool afterFrameHooks)
+    {
+        Rendering.Look();
+        Hooks.Return(runNow: afterFrameHooks);
+        if (afterFrameHooks)
+            Animations.AdvanceWoken(Time.Scaled);
     }
 
     private void CollectWorkers(bool wait)

@@ -19,6 +19,9 @@ public sealed class RenderWorld
 
     internal List<InstanceRenderer> InstanceRenderers { get; } = [];
 
+    /// <summary>Works out which regions the cameras may see now, and tells the renderers in those that this changes for.</summary>
+    internal void Look() => Renderers.Look(Cameras);
+
     /// <summary>
     /// Works out what each camera that matters sees now: those on the screen by ascending depth, each after the one whose
     /// texture it shows. The next call reuses the lists.

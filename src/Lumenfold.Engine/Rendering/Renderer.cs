@@ -3,6 +3,8 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>Draws a mesh where its object stands, while it is enabled.</summary>
 public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 {
+    private List<Component>? followers;
+
     public Mesh Mesh => mesh;
 
     /// <summary>A material for each part of the mesh. The last one also serves any parts beyond the list.</summary>
@@ -36,13 +38,38 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 
     internal int ChunkSlot { get; set; }
 
+    /// <summary>
+    /// Whether a camera may see it: false only while it has settled in a region out of every camera's sight. One that waits
+    /// for its chunk, or is switched off, counts as seen, so that nothing that follows it is held back by mistake.
+    /// </summary>
+    internal bool InSight { get; private set; } = true;
+
+    /// <summary>Adds a component whose work only shows through this renderer, and which is told when it comes into sight.</summary>
+    internal void Follow(Component follower) => (followers ??= []).Add(follower);
+
+    internal void Unfollow(Component follower) => followers?.Remove(follower);
+
+    internal void See(bool seen)
+    {
+        if (seen == InSight)
+            return;
+
+        InSight = seen;
+        foreach (var follower in followers ?? [])
+            follower.FollowSight(seen);
+    }
+
     protected override void OnEnable()
     {
         EnabledAt = Time.Real;
         Host.Rendering.Renderers.Unsettle(this);
     }
 
-    protected override void OnDisable() => Chunk?.Remove(this);
+    protected override void OnDisable()
+    {
+        Chunk?.Remove(this);
+        See(true);
+    }
 
     private protected override void OnMoved()
     {
