@@ -68,10 +68,13 @@ internal sealed class LevelSizeBenchmark : IBenchmark
             unmerged
             map at=-1,0,0
               S
+            timeline floor
+            put -1,0,-3 ground
             timeline waves
-            put -1,0,-3 ground #.
+            put -1,0,-4 ground #.
             """);
-        int waves = level.serializedLevelObjects[^1].timeline;
+        int floor = level.serializedTimelines.Single(timeline => timeline.name == "floor").id;
+        int waves = level.serializedTimelines.Single(timeline => timeline.name == "waves").id;
         var blocks = level.serializedLevelObjects;
         for (int x = 0; x < size.Width; x++)
         {
@@ -85,7 +88,7 @@ internal sealed class LevelSizeBenchmark : IBenchmark
                 }
                 else
                 {
-                    blocks.Add(new((int)kind, LevelData.SerializedLevelObject.NoTimeline, 0, new Vector3(x, 0, z)));
+                    blocks.Add(new((int)kind, floor, 0, new Vector3(x, 0, z)));
                 }
 
                 if (TopAt(x, z) is var (top, height))
@@ -99,7 +102,12 @@ internal sealed class LevelSizeBenchmark : IBenchmark
     private static (OrderedDictionary<string, double> Costs, long Bytes, int Blocks) Measure((int Width, int Depth) size)
     {
         var level = Floor(size);
-        using var game = TestGame.Playing(level);
+
+        // A level of that size takes longer to build than a test game waits at its start, so it is gone to from another.
+        using var game = TestGame.Playing(Sketch.Frames("S"), level);
+        game.Manager.LoadLevel(game.Manager.CurrentLevelId, level, Vector3.Zero, GameManager.GameState.playing);
+        game.RunUntil(() => game.Manager is { IsLoadingLevel: false, CurrentLevelId: var id } && id == level.id, seconds: 120);
+        game.RunUntilSettled();
         var (origin, found) = (game.Level.Transform.Position, new List<Collider>());
         var (quiet, bytes) = QuietFrames(game);
         return (new()
@@ -140,6 +148,6 @@ internal sealed class LevelSizeBenchmark : IBenchmark
     private static double PerQuery(Predicate<Vector3> findsGround) => Samples.Of(Batches, () =>
     {
         if (!Array.TrueForAll(Cells, findsGround))
-            throw new InvalidOperationException("A query missed the floor.");
+            throw new InvalidOperationException($"A query missed the floor at {Array.Find(Cells, cell => !findsGround(cell))}.");
     }).Median / Cells.Length;
 }

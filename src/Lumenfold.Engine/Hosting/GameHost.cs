@@ -118,10 +118,13 @@ public sealed class GameHost : IDisposable
         Run.End();
     }
 
-    /// <summary>Looks-only work waits out of sight, so each frame looks twice: before the frame hooks, and before drawing.</summary>
+    /// <summary>
+    /// Looks-only work waits out of sight, so each frame looks before drawing, and again before the frame hooks if a camera
+    /// has moved since.
+    /// </summary>
     private void LookAround(bool afterFrameHooks)
     {
-        Rendering.Look();
+        Rendering.Look(unlessStill: !afterFrameHooks);
         Hooks.Return(runNow: afterFrameHooks);
         if (afterFrameHooks)
             Animations.AdvanceWoken(Time.Scaled);

@@ -1,8 +1,8 @@
 namespace Lumenfold.Engine.Rendering;
 
 /// <summary>
-/// The enabled renderers, in chunks that a camera can skip whole, and the chunks in regions that say whether any camera may
-/// see them. One that appears or moves only joins a waiting list, and finds its chunk when it is next needed.
+/// The enabled renderers, in chunks that a camera can skip whole, and the chunks in regions that a look at what the cameras
+/// may see can skip whole. One that appears or moves only joins a waiting list, and finds its chunk when it is next needed.
 /// </summary>
 internal sealed class RendererGrid
 {
@@ -17,6 +17,7 @@ internal sealed class RendererGrid
     private readonly List<SightRegion> regionList = [];
     private readonly Stack<RendererChunk> spare = new();
     private CameraView[] views = [];
+    private int viewCount = -1;
 
     public void Unsettle(Renderer renderer)
     {
@@ -40,11 +41,15 @@ internal sealed class RendererGrid
         }
     }
 
-    /// <summary>Settles the renderers that wait, and looks at each region again from where the cameras are now.</summary>
-    public void Look(List<Camera> cameras)
+    /// <summary>
+    /// Settles the renderers that wait, and looks at each region again from where the cameras are now, unless asked to
+    /// look only if a camera has moved: whatever joins a chunk learns the chunk's sight as it joins.
+    /// </summary>
+    public void Look(List<Camera> cameras, bool unlessStill)
     {
         Settle();
         int count = 0;
+        bool moved = false;
         foreach (var camera in cameras)
         {
             if (camera.Layers == Layer.None)
@@ -53,9 +58,15 @@ internal sealed class RendererGrid
             if (count == views.Length)
                 Array.Resize(ref views, count + 2);
 
-            views[count++] = camera.View;
+            var view = camera.View;
+            moved |= !view.SameAs(views[count]);
+            views[count++] = view;
         }
 
+        if (unlessStill && !moved && count == viewCount)
+            return;
+
+        viewCount = count;
         foreach (var region in regionList)
             region.Look(views.AsSpan(0, count));
     }
@@ -81,6 +92,7 @@ internal sealed class RendererGrid
     private RendererChunk NewChunk(Vector3 key)
     {
         var chunk = spare.TryPop(out var empty) ? empty : new RendererChunk();
+        chunk.InSight = true;
         var regionKey = Vector3.Round(key / RegionSize, MidpointRounding.ToNegativeInfinity);
         if (!regions.TryGetValue(regionKey, out var region))
         {

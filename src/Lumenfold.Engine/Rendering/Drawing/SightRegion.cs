@@ -1,8 +1,9 @@
 namespace Lumenfold.Engine.Rendering;
 
 /// <summary>
-/// Chunks that lie near each other, and whether a camera could see any of them. Work that only shapes how things look is
-/// done only in regions in sight: testing the few regions in each frame costs far less than testing every chunk.
+/// Chunks that lie near each other. Work that only shapes how things look is done only in chunks that a camera may see,
+/// and a region that no camera sees at all answers for all its chunks at once: so a frame tests the chunks near the
+/// cameras, however far the level reaches.
 /// </summary>
 internal sealed class SightRegion
 {
@@ -10,19 +11,18 @@ internal sealed class SightRegion
     private static readonly Vector3 Margin = new(2);
 
     private bool hasBounds;
+    private bool anyInSight = true;
 
     public List<RendererChunk> Chunks { get; } = [];
 
     /// <summary>Only grows: a box that is too large costs some work out of sight, never a wrong picture.</summary>
     public Bounds Bounds { get; private set; }
 
-    /// <summary>A new region counts as seen until it has been looked at.</summary>
-    public bool InSight { get; private set; } = true;
-
     public void Add(RendererChunk chunk)
     {
         chunk.Region = this;
         Chunks.Add(chunk);
+        anyInSight |= chunk.InSight;
     }
 
     public void Include(in Bounds box)
@@ -31,22 +31,36 @@ internal sealed class SightRegion
         hasBounds = true;
     }
 
-    /// <summary>Looks again, and tells the renderers of its chunks when that changes whether they may be seen.</summary>
+    /// <summary>Looks again, and tells the renderers of each chunk whose sight this changes.</summary>
     public void Look(ReadOnlySpan<CameraView> views)
     {
-        var box = new Bounds(Bounds.Center, Bounds.Extents + Margin);
-        bool seen = false;
-        foreach (ref readonly var view in views)
-            seen |= view.Sees(view.ToView(box));
-
-        if (seen == InSight)
+        bool near = Sees(views, Bounds);
+        if (!near && !anyInSight)
             return;
 
-        InSight = seen;
+        anyInSight = false;
         foreach (var chunk in Chunks)
         {
+            bool seen = near && chunk.Members.Count > 0 && Sees(views, chunk.Bounds);
+            anyInSight |= seen;
+            if (seen == chunk.InSight)
+                continue;
+
+            chunk.InSight = seen;
             foreach (var renderer in chunk.Members)
                 renderer.See(seen);
         }
+    }
+
+    private static bool Sees(ReadOnlySpan<CameraView> views, in Bounds bounds)
+    {
+        var box = new Bounds(bounds.Center, bounds.Extents + Margin);
+        foreach (ref readonly var view in views)
+        {
+            if (view.Sees(view.ToView(box)))
+                return true;
+        }
+
+        return false;
     }
 }
