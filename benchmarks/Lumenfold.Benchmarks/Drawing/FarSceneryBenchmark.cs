@@ -35,12 +35,15 @@ internal sealed class FarSceneryBenchmark : IBenchmark
         }
 
         double ratio = aloneTimes.Mean / crowdedTimes.Mean;
-        Console.WriteLine($"median {aloneTimes.Median} {crowdedTimes.Median} p99 {aloneTimes.Percentile(99)} {crowdedTimes.Percentile(99)} max {aloneTimes.Max} {crowdedTimes.Max}");
-        yield return Figure.Note($"A frame of {Level}, played and drawn", aloneTimes.Mean, "ms");
+        yield return Figure.Note($"A frame of {Level}, played and drawn, on average", aloneTimes.Mean, "ms");
+        yield return Figure.Note("  the median frame, without a beat", aloneTimes.Median, "ms");
+        yield return Figure.Note("  the longest frame, a beat's", aloneTimes.Max, "ms");
         yield return Figure.Note(
             $"  with {Copies} copies of its scenery far off ({crowded.serializedLevelObjects.Count:N0} blocks)",
             crowdedTimes.Mean,
             "ms");
+        yield return Figure.Note("    the median frame", crowdedTimes.Median, "ms");
+        yield return Figure.Note("    the longest frame", crowdedTimes.Max, "ms");
         yield return Figure.AtLeast("  frame rate with them against without", 0.95, ratio, "times");
     }
 
