@@ -36,8 +36,8 @@ internal sealed class FarSceneryBenchmark : IBenchmark
 
         double ratio = aloneTimes.Mean / crowdedTimes.Mean;
         yield return Figure.Note($"A frame of {Level}, played and drawn, on average", aloneTimes.Mean, "ms");
-        yield return Figure.Note("  the median frame, without a beat", aloneTimes.Median, "ms");
-        yield return Figure.Note("  the longest frame, a beat's", aloneTimes.Max, "ms");
+        yield return Figure.Note("  the median frame", aloneTimes.Median, "ms");
+        yield return Figure.Note("  the longest frame", aloneTimes.Max, "ms");
         yield return Figure.Note(
             $"  with {Copies} copies of its scenery far off ({crowded.serializedLevelObjects.Count:N0} blocks)",
             crowdedTimes.Mean,
