@@ -3,7 +3,9 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>Draws a mesh where its object stands, while it is enabled.</summary>
 public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 {
-    private List<Component>? followers;
+    // Most renderers that are followed at all are followed by one component, which needs no list of its own.
+    private Component? follower;
+    private List<Component>? moreFollowers;
 
     public Mesh Mesh => mesh;
 
@@ -48,9 +50,21 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     public bool MayBeSeen => InSight;
 
     /// <summary>Adds a component whose work only shows through this renderer, and which is told when it comes into sight.</summary>
-    internal void Follow(Component follower) => (followers ??= []).Add(follower);
+    internal void Follow(Component component)
+    {
+        if (follower is null)
+            follower = component;
+        else
+            (moreFollowers ??= []).Add(component);
+    }
 
-    internal void Unfollow(Component follower) => followers?.Remove(follower);
+    internal void Unfollow(Component component)
+    {
+        if (follower == component)
+            follower = null;
+        else
+            moreFollowers?.Remove(component);
+    }
 
     internal void See(bool seen)
     {
@@ -58,8 +72,12 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
             return;
 
         InSight = seen;
-        foreach (var follower in followers ?? [])
-            follower.FollowSight(seen);
+        follower?.FollowSight(seen);
+        if (moreFollowers is null)
+            return;
+
+        foreach (var component in moreFollowers)
+            component.FollowSight(seen);
     }
 
     protected override void OnEnable()

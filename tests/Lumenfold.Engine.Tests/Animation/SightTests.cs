@@ -64,6 +64,30 @@ public sealed class SightTests : IDisposable
     }
 
     [Fact]
+    public void Coming_into_sight_and_leaving_it_allocates_nothing()
+    {
+        Chest(0, play: true);
+        Chest(FarOff, play: true);
+        new SceneObject("Counter").At(FarOff, 0, 0).With(new Renderer(Mesh.Cube, Material.Of(Color.White)))
+            .Spawn().Add(new FramesSeen());
+
+        long allocated = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int trip = 0; trip < 4; trip++)
+            {
+                LookAt(trip % 2 == 0 ? FarOff : -FarOff);
+                host.RunFrames(2);
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Without_a_renderer_of_its_own_a_looks_only_hook_runs_in_every_frame()
     {
         var counter = new SceneObject("Counter").At(FarOff, 0, 0).Spawn().Add(new FramesSeen());
