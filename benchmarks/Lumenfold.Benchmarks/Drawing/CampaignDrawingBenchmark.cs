@@ -39,6 +39,8 @@ internal sealed class CampaignDrawingBenchmark : IBenchmark
         var (heaviest, worst) = (views.MaxBy(view => view.Time), views.MaxBy(view => view.Ratio));
         yield return Figure.AtMost($"The heaviest view ({heaviest.Level}) against a bare draw", 1.5, heaviest.Ratio, "times");
         yield return Figure.Note($"  the view that compares worst ({worst.Level})", worst.Ratio, "times");
+        var hub = views.Find(view => view.Level == LevelIds.Hub);
+        yield return Figure.AtMost("The hub's view against a bare draw", 1.5, hub.Ratio, "times");
     }
 
     /// <summary>A thing counts once more for each edge through it.</summary>

@@ -2,7 +2,9 @@ namespace Lumenfold.Engine.Animation;
 
 /// <summary>
 /// Plays a controller's clips on its object and the objects under it, in game time. It is visited only in frames in which
-/// a clip runs or a parameter has changed. Disabled, it goes back to its first states and leaves everything at rest.
+/// a clip runs or a parameter has changed, and only while a camera may see the first renderer on or under its object:
+/// out of sight its states move on when it is asked something, and its pose when it comes back into sight. Disabled, it
+/// goes back to its first states and leaves everything at rest.
 /// </summary>
 public sealed class Animator(AnimatorController controller) : Component
 {
@@ -10,17 +12,38 @@ public sealed class Animator(AnimatorController controller) : Component
     private Dictionary<string, float>? parameters;
     private List<string>? triggers;
     private Pose? pose;
+    private Renderer? shownBy;
+    private bool followsSight;
 
-    public float Speed { get; set; } = 1;
+    /// <summary>The game time up to which its states have moved.</summary>
+    private double syncedAt;
+
+    public float Speed
+    {
+        get;
+        set
+        {
+            CatchUp();
+            field = value;
+        }
+    } = 1;
 
     internal bool IsScheduled { get; set; }
 
+    /// <summary>Set aside out of sight, maybe with work left.</summary>
+    internal bool IsAsleep { get; private set; }
+
     /// <summary>Whether any layer is in a state.</summary>
-    public bool IsIn(string state) => playheads.Any(playhead => playhead.State.Name == state);
+    public bool IsIn(string state)
+    {
+        CatchUp();
+        return playheads.Any(playhead => playhead.State.Name == state);
+    }
 
     /// <summary>Starts a state afresh, in the layer that has it.</summary>
     public void Play(string state)
     {
+        CatchUp();
         foreach (ref var playhead in playheads.AsSpan())
         {
             if (playhead.Layer.Named(state) is not { } found)
@@ -37,6 +60,7 @@ public sealed class Animator(AnimatorController controller) : Component
     /// <summary>Sets a trigger, which fires at the animator's next step. Several fire in the order they were set.</summary>
     public void SetTrigger(string name)
     {
+        CatchUp();
         ResetTrigger(name);
         (triggers ??= []).Add(name);
         Wake();
@@ -52,6 +76,7 @@ public sealed class Animator(AnimatorController controller) : Component
         if (GetFloat(name) == value)
             return;
 
+        CatchUp();
         (parameters ??= [])[name] = value;
         Wake();
     }
@@ -60,12 +85,23 @@ public sealed class Animator(AnimatorController controller) : Component
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
+    internal void SyncTo(double now) => syncedAt = now;
+
     /// <returns>Whether it needs another step.</returns>
-    internal bool Advance(float seconds)
+    internal bool Advance(double now)
     {
         if (!IsActiveAndEnabled)
             return false;
 
+        if (!IsSeen())
+        {
+            // Its time runs on from here, and is made up when it is next asked or seen.
+            IsAsleep = true;
+            return false;
+        }
+
+        float seconds = (float)(now - syncedAt);
+        syncedAt = now;
         FireTriggers();
         pose ??= new Pose(this);
         pose.Clear();
@@ -81,6 +117,15 @@ public sealed class Animator(AnimatorController controller) : Component
         return goesOn;
     }
 
+    internal override void FollowSight(bool seen)
+    {
+        if (seen && IsAsleep && IsActiveAndEnabled)
+        {
+            IsAsleep = false;
+            Host.Current.Animations.Wake(this);
+        }
+    }
+
     protected override void OnEnable()
     {
         bool hasWork = triggers is { Count: > 0 };
@@ -93,6 +138,7 @@ public sealed class Animator(AnimatorController controller) : Component
 
     protected override void OnDisable()
     {
+        IsAsleep = false;
         foreach (ref var playhead in playheads.AsSpan())
             playhead.Enter(playhead.Layer.First);
 
@@ -102,8 +148,40 @@ public sealed class Animator(AnimatorController controller) : Component
 
     private void Wake()
     {
-        if (IsActiveAndEnabled)
+        if (IsActiveAndEnabled && !IsAsleep)
             Host.Current.Animations.Schedule(this);
+    }
+
+    private bool IsSeen()
+    {
+        if (!followsSight)
+        {
+            followsSight = true;
+            shownBy = Object.GetInChildren<Renderer>();
+            shownBy?.Follow(this);
+        }
+
+        return shownBy is not { InSight: false };
+    }
+
+    /// <summary>
+    /// Moves the states of an animator out of sight on to the last step, before it is asked something, as if it had been
+    /// stepped all along. The pose waits until it is seen.
+    /// </summary>
+    private void CatchUp()
+    {
+        if (!IsAsleep)
+            return;
+
+        double now = Host.Current.Animations.Now;
+        float seconds = (float)(now - syncedAt);
+        syncedAt = now;
+        FireTriggers();
+        foreach (ref var playhead in playheads.AsSpan())
+        {
+            playhead.TakeTransition(this);
+            playhead.Advance(seconds * Speed);
+        }
     }
 
     private void FireTriggers()

@@ -87,15 +87,19 @@ public sealed class GameHost : IDisposable
 
         Audio.Update();
         Hooks.RunFirstFrames();
+        LookAround(afterFrameHooks: false);
         Hooks.RunFrames();
         Selection.Update();
         Routines.Resume();
         Http.Update();
         context.RunPosted();
         Hooks.RunFirstFrames();
-        Animations.Advance(Time.Delta);
+        Animations.Advance(Time.Scaled);
         Hooks.RunLateFrames();
         Audio.Submit();
+
+        // The cameras have moved in the late hooks: what has come into sight since catches up before it is drawn.
+        LookAround(afterFrameHooks: true);
 
         double drawingBegan = Platform.Clock.Seconds;
         Platform.Graphics.Draw(Rendering);
@@ -123,6 +127,18 @@ public sealed class GameHost : IDisposable
         context.Close();
         Host.Detach();
         Run.End();
+    }
+
+    /// <summary>
+    /// Looks-only work waits out of sight, so each frame looks before drawing, and again before the frame hooks if a camera
+    /// has moved since.
+    /// </summary>
+    private void LookAround(bool afterFrameHooks)
+    {
+        Rendering.Look(unlessStill: !afterFrameHooks);
+        Hooks.Return(runNow: afterFrameHooks);
+        if (afterFrameHooks)
+            Animations.AdvanceWoken(Time.Scaled);
     }
 
     private void CollectWorkers(bool wait)

@@ -19,6 +19,10 @@ public sealed class RenderWorld
 
     internal List<InstanceRenderer> InstanceRenderers { get; } = [];
 
+    /// <summary>Works out which regions the cameras may see now, and tells the renderers in those that this changes for.</summary>
+    /// <param name="unlessStill">To look again only if a camera has moved since the last look.</param>
+    internal void Look(bool unlessStill) => Renderers.Look(Cameras, unlessStill);
+
     /// <summary>
     /// Works out what each camera that matters sees now: those on the screen by ascending depth, each after the one whose
     /// texture it shows. The next call reuses the lists.

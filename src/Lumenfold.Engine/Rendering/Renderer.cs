@@ -3,6 +3,10 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>Draws a mesh where its object stands, while it is enabled.</summary>
 public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 {
+    // Most renderers that are followed at all are followed by one component, which needs no list of its own.
+    private Component? follower;
+    private List<Component>? moreFollowers;
+
     public Mesh Mesh => mesh;
 
     /// <summary>A material for each part of the mesh. The last one also serves any parts beyond the list.</summary>
@@ -36,13 +40,57 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 
     internal int ChunkSlot { get; set; }
 
+    /// <summary>
+    /// Whether a camera may see it: false only while it has settled in a region out of every camera's sight. One that waits
+    /// for its chunk, or is switched off, counts as seen, so that nothing that follows it is held back by mistake.
+    /// </summary>
+    internal bool InSight { get; private set; } = true;
+
+    /// <summary>False only while no camera can see it, for work that only changes how it looks.</summary>
+    public bool MayBeSeen => InSight;
+
+    /// <summary>Adds a component whose work only shows through this renderer, and which is told when it comes into sight.</summary>
+    internal void Follow(Component component)
+    {
+        if (follower is null)
+            follower = component;
+        else
+            (moreFollowers ??= []).Add(component);
+    }
+
+    internal void Unfollow(Component component)
+    {
+        if (follower == component)
+            follower = null;
+        else
+            moreFollowers?.Remove(component);
+    }
+
+    internal void See(bool seen)
+    {
+        if (seen == InSight)
+            return;
+
+        InSight = seen;
+        follower?.FollowSight(seen);
+        if (moreFollowers is null)
+            return;
+
+        foreach (var component in moreFollowers)
+            component.FollowSight(seen);
+    }
+
     protected override void OnEnable()
     {
         EnabledAt = Time.Real;
         Host.Rendering.Renderers.Unsettle(this);
     }
 
-    protected override void OnDisable() => Chunk?.Remove(this);
+    protected override void OnDisable()
+    {
+        Chunk?.Remove(this);
+        See(true);
+    }
 
     private protected override void OnMoved()
     {

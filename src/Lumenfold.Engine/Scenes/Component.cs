@@ -101,6 +101,9 @@ public abstract partial class Component
 
     internal void NotifyMoved() => OnMoved();
 
+    /// <summary>Told by the renderer that it follows when that comes into sight or leaves it.</summary>
+    internal virtual void FollowSight(bool seen) => Host.Current.Hooks.FollowSight(this, seen);
+
     internal void RunFirstFrame()
     {
         firstFrameQueued = false;

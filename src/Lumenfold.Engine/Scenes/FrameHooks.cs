@@ -1,9 +1,19 @@
 namespace Lumenfold.Engine.Scenes;
 
-/// <summary>The enabled components that have per-frame work, in the order they were enabled.</summary>
+/// <summary>
+/// The enabled components that have per-frame work, in the order they were enabled. Those whose work only shows through
+/// their renderer leave the frame while it is out of sight, and come back after the others when it returns.
+/// </summary>
 internal sealed class FrameHooks
 {
+    /// <summary>The frame slot of a component out of sight.</summary>
+    private const int Away = -1;
+
+    /// <summary>The frame slot of one that has come into sight, and waits to be run.</summary>
+    private const int Returning = -2;
+
     private readonly Queue<Component> awaitingFirstFrame = new();
+    private readonly List<Component> returning = [];
     private readonly Phase frame = new(static component => component.RunFrame(), static (c, slot) => c.FrameSlot = slot);
     private readonly Phase late = new(static component => component.RunLateFrame(), static (c, slot) => c.LateFrameSlot = slot);
 
@@ -11,7 +21,7 @@ internal sealed class FrameHooks
 
     public void Add(Component component, HookSet hooks)
     {
-        if (hooks.Frame)
+        if (hooks.Frame && !(hooks.FrameOnlyInSight && FollowsOutOfSight(component)))
             frame.Add(component);
 
         if (hooks.LateFrame)
@@ -21,10 +31,55 @@ internal sealed class FrameHooks
     public void Remove(Component component, HookSet hooks)
     {
         if (hooks.Frame)
-            frame.Vacate(component.FrameSlot);
+        {
+            if (component.FrameSlot >= 0)
+                frame.Vacate(component.FrameSlot);
+
+            if (hooks.FrameOnlyInSight)
+            {
+                component.FrameSlot = Away;
+                component.Object.Get<Renderer>()?.Unfollow(component);
+            }
+        }
 
         if (hooks.LateFrame)
             late.Vacate(component.LateFrameSlot);
+    }
+
+    public void FollowSight(Component component, bool seen)
+    {
+        if (!component.IsActiveAndEnabled)
+            return;
+
+        if (seen && component.FrameSlot == Away)
+        {
+            component.FrameSlot = Returning;
+            returning.Add(component);
+        }
+        else if (!seen && component.FrameSlot != Away)
+        {
+            if (component.FrameSlot >= 0)
+                frame.Vacate(component.FrameSlot);
+
+            component.FrameSlot = Away;
+        }
+    }
+
+    /// <summary>Puts the hooks that have come back into sight into the frame, and runs them now if the frame hooks have run.</summary>
+    public void Return(bool runNow)
+    {
+        for (int i = 0; i < returning.Count; i++)
+        {
+            var component = returning[i];
+            if (component.FrameSlot != Returning)
+                continue;
+
+            frame.Add(component);
+            if (runNow && component.HasStarted)
+                component.RunFrame();
+        }
+
+        returning.Clear();
     }
 
     public void RunFirstFrames()
@@ -36,6 +91,20 @@ internal sealed class FrameHooks
     public void RunFrames() => frame.Run();
 
     public void RunLateFrames() => late.Run();
+
+    /// <returns>Whether it waits out of sight.</returns>
+    private static bool FollowsOutOfSight(Component component)
+    {
+        if (component.Object.Get<Renderer>() is not { } renderer)
+            return false;
+
+        renderer.Follow(component);
+        if (renderer.InSight)
+            return false;
+
+        component.FrameSlot = Away;
+        return true;
+    }
 
     /// <summary>A list that may change while it runs: leavers leave holes, and newcomers wait for the next frame.</summary>
     private sealed class Phase(Action<Component> hook, Action<Component, int> assignSlot)

@@ -85,6 +85,7 @@ public class LevelObject : Component
     public void SetActiveOnFrame(bool active)
     {
         ActiveOnFrame = active;
+        levelObjectHandler?.NoteSwitched();
 
         // A component that has removed itself is inert, whatever its switch says.
         bool enabled = active && ActiveSelf;

@@ -23,6 +23,10 @@ public sealed partial class LevelObjectHandler
     private bool stepFrameOnBeatMarker;
     private bool handleFirstBeat;
 
+    /// <summary>How often a block has been switched, added or taken away other than by showing a timeline's frame.</summary>
+    private int switchesOutside;
+    private bool showingFrame;
+
     /// <summary>The frame counter. Setting it shows that frame in every running timeline; it wraps at both ends.</summary>
     public int CurrentFrame
     {
@@ -76,6 +80,12 @@ public sealed partial class LevelObjectHandler
         }
     }
 
+    internal void NoteSwitched()
+    {
+        if (!showingFrame)
+            switchesOutside++;
+    }
+
     internal bool IsOnCurrentFrame(LevelObject block) =>
         FrameCountOf(block.TimelineId) is var frames && (frames < 2 || block.FrameId == m_currentFrame % frames);
 
@@ -117,14 +127,37 @@ public sealed partial class LevelObjectHandler
         // Counted by the timeline's frames, not by those that hold blocks: a record from elsewhere may leave the first empty.
         timeline.AlreadyOnLastFrame = timeline.DontLoop && timeline.CompletedCycle;
         int shown = timeline.AlreadyOnLastFrame ? last : m_currentFrame % timeline.FrameCount;
-        foreach (var (frame, blocks) in frames)
+        showingFrame = true;
+        try
         {
-            foreach (var block in blocks.All)
+            // Where no block has been switched by anything else since the last time, only the frame that was shown and
+            // the one to show can differ from what they should be: a huge level need not read all of its blocks.
+            if (timeline.ShownFrame >= 0 && timeline.ShownWith == switchesOutside)
             {
-                bool active = frame == shown && block.ActiveInScene;
-                if (block.ActiveOnFrame != active)
-                    block.SetActiveOnFrame(active);
+                Show(frames.GetValueOrDefault(timeline.ShownFrame), timeline.ShownFrame == shown);
+                Show(frames.GetValueOrDefault(shown), true);
             }
+            else
+            {
+                foreach (var (frame, blocks) in frames)
+                    Show(blocks, frame == shown);
+            }
+        }
+        finally
+        {
+            showingFrame = false;
+        }
+
+        (timeline.ShownFrame, timeline.ShownWith) = (shown, switchesOutside);
+    }
+
+    private static void Show(FrameBlocks? blocks, bool onFrame)
+    {
+        foreach (var block in blocks is null ? [] : blocks.All)
+        {
+            bool active = onFrame && block.ActiveInScene;
+            if (block.ActiveOnFrame != active)
+                block.SetActiveOnFrame(active);
         }
     }
 

@@ -118,6 +118,7 @@ public sealed partial class LevelObjectHandler : Component
             frames[block.FrameId] = frame = new FrameBlocks();
 
         frame.Add(block);
+        NoteSwitched();
     }
 
     internal void UnregisterLevelObject(LevelObject block)
@@ -126,6 +127,7 @@ public sealed partial class LevelObjectHandler : Component
             allLevelObjects.Remove(block);
 
         FrameOf(block)?.Remove(block);
+        NoteSwitched();
     }
 
     internal void NoteMoved(LevelObject block) => FrameOf(block)?.NoteMoved();

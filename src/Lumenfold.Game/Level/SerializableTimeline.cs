@@ -12,6 +12,12 @@ public sealed class SerializableTimeline : Component
 
     public bool AlreadyOnLastFrame { get; set; }
 
+    /// <summary>The frame that the level last showed, or -1.</summary>
+    internal int ShownFrame { get; set; } = -1;
+
+    /// <summary>The level's count of other switches when it did.</summary>
+    internal int ShownWith { get; set; }
+
     public bool CurrentlyActiveInState { get; set; }
 
     public int FrameCount => Transform.ChildCount;

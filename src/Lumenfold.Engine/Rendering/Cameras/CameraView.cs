@@ -39,6 +39,11 @@ public readonly struct CameraView(Vector3 position, Quaternion rotation, Vector2
         Vector3.Dot(box.Extents, Vector3.Abs(Up)),
         Vector3.Dot(box.Extents, Vector3.Abs(Forward))));
 
+    /// <summary>Whether it is the same box of the world.</summary>
+    public bool SameAs(in CameraView other) =>
+        Position == other.Position && Right == other.Right && Up == other.Up && Forward == other.Forward
+        && HalfSize == other.HalfSize && Near == other.Near && Far == other.Far;
+
     /// <summary>Whether any of a box that is given along the camera's axes is in sight.</summary>
     public bool Sees(in Bounds seen) =>
         MathF.Abs(seen.Center.X) <= HalfSize.X + seen.Extents.X

@@ -5,6 +5,12 @@ internal sealed class RendererChunk
 {
     public List<Renderer> Members { get; } = [];
 
+    /// <summary>None for the renderers that wait for a chunk.</summary>
+    public SightRegion? Region { get; set; }
+
+    /// <summary>Whether a camera may see it. A new chunk counts as seen until it has been looked at.</summary>
+    public bool InSight { get; set; } = true;
+
     /// <summary>Only grows while the chunk has members.</summary>
     public Bounds Bounds { get; private set; }
 
@@ -18,7 +24,9 @@ internal sealed class RendererChunk
     public void Add(Renderer renderer, Bounds box)
     {
         Bounds = Members.Count == 0 ? box : Bounds.Including(box);
+        Region?.Include(box);
         Add(renderer);
+        renderer.See(Region is null || InSight);
     }
 
     public void Remove(Renderer renderer)

@@ -1,6 +1,7 @@
 namespace Lumenfold;
 
 /// <summary>Paints the renderers and images of its object in random colours.</summary>
+[OnlyInSight]
 public abstract class RandomColor : Component
 {
     public float hueMin, hueMax = 1;
@@ -14,6 +15,9 @@ public abstract class RandomColor : Component
     protected virtual bool PaintsChildren => true;
 
     protected override void OnCreate() => (renderers, images) = (Gather<Renderer>(), Gather<Image>());
+
+    /// <summary>Whether a camera may see any of what it paints. A colour chosen at random out of sight is never missed.</summary>
+    protected bool MayBeSeen => images.Count > 0 || renderers.Exists(static renderer => renderer.MayBeSeen);
 
     protected Color Choose() => Color.RandomHsv(hueMin, hueMax, satMin, satMax, intMin, intMax);
 

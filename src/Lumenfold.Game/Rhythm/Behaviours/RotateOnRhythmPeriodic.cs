@@ -1,6 +1,7 @@
 namespace Lumenfold;
 
 /// <summary>Turns its object with the beat, and puts it back when disabled.</summary>
+[OnlyInSight]
 public sealed class RotateOnRhythmPeriodic : OnRhythmPeriodic
 {
     /// <summary>In degrees about each axis.</summary>

@@ -1,6 +1,7 @@
 namespace Lumenfold;
 
 /// <summary>Swells its object with the beat, and puts it back when disabled.</summary>
+[OnlyInSight]
 public sealed class ScaleOnRhythmPeriodic : OnRhythmPeriodic
 {
     public Vector3 m_scale;

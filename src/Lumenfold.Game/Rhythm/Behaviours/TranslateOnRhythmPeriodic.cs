@@ -1,6 +1,7 @@
 namespace Lumenfold;
 
 /// <summary>Moves its object with the beat, and puts it back when disabled.</summary>
+[OnlyInSight]
 public sealed class TranslateOnRhythmPeriodic : OnRhythmPeriodic
 {
     public Vector3 m_translation;

@@ -1,0 +1,127 @@
+namespace Lumenfold.Engine.Tests;
+
+/// <summary>Work that only shows waits while no camera may see it, and is where it should be once one does.</summary>
+public sealed class SightTests : IDisposable
+{
+    private const float FarOff = 1000;
+
+    private static readonly AnimationState Rest = new("Rest");
+    private static readonly AnimationState Rise = new("Rise", 1, (pose, t) => pose["Lid"].Lift(t)) { Trigger = "Open" };
+
+    private readonly TestHost host = new();
+
+    /// <summary>It starts far on the other side; another camera keeps the near things in sight.</summary>
+    private readonly Camera roaming = new SceneObject("Roaming eye").At(-FarOff, 0, 0).Spawn().Add(new Camera());
+
+    public SightTests() => new SceneObject("Fixed eye").Spawn().Add(new Camera());
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_animator_out_of_sight_is_not_posed_and_comes_into_sight_as_if_it_had_been_seen_all_along()
+    {
+        var (near, nearLid) = Chest(0);
+        var (far, farLid) = Chest(FarOff);
+        host.RunFrames();
+
+        near.SetTrigger("Open");
+        far.SetTrigger("Open");
+        host.RunSeconds(0.25);
+        Assert.Equal(2.25f, Height(nearLid), 0.01f);
+        Assert.Equal(2, Height(farLid));
+
+        // Asked out of sight, it moves on first, so the trigger counts from when it was set.
+        host.RunSeconds(1.5);
+        near.Play("Rise");
+        far.Play("Rise");
+        Assert.True(far.IsIn("Rise"));
+        host.RunSeconds(0.5);
+        Assert.Equal(2, Height(farLid));
+
+        LookAt(FarOff);
+        host.RunFrames();
+        Assert.Equal(Height(nearLid), Height(farLid), 0.001f);
+    }
+
+    [Fact]
+    public void What_the_cameras_late_move_brings_into_sight_is_caught_up_before_the_frame_is_drawn()
+    {
+        var (_, nearLid) = Chest(0, play: true);
+        var (_, farLid) = Chest(FarOff, play: true);
+        var counter = new SceneObject("Counter").At(FarOff, 0, 0).With(new Renderer(Mesh.Cube, Material.Of(Color.White)))
+            .Spawn().Add(new FramesSeen());
+        host.RunSeconds(0.5);
+        Assert.Equal(0, counter.Count);
+        Assert.Equal(2, Height(farLid));
+
+        roaming.Object.Add(new MoveInLateHook { To = new Vector3(FarOff, 0, 0) });
+        host.RunFrames();
+        Assert.Equal(Height(nearLid), Height(farLid), 0.001f);
+        Assert.Equal(1, counter.Count);
+
+        host.RunFrames(3);
+        Assert.Equal(4, counter.Count);
+    }
+
+    [Fact]
+    public void Coming_into_sight_and_leaving_it_allocates_nothing()
+    {
+        Chest(0, play: true);
+        Chest(FarOff, play: true);
+        new SceneObject("Counter").At(FarOff, 0, 0).With(new Renderer(Mesh.Cube, Material.Of(Color.White)))
+            .Spawn().Add(new FramesSeen());
+
+        long allocated = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int trip = 0; trip < 4; trip++)
+            {
+                LookAt(trip % 2 == 0 ? FarOff : -FarOff);
+                host.RunFrames(2);
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Without_a_renderer_of_its_own_a_looks_only_hook_runs_in_every_frame()
+    {
+        var counter = new SceneObject("Counter").At(FarOff, 0, 0).Spawn().Add(new FramesSeen());
+        host.RunFrames(3);
+        Assert.Equal(3, counter.Count);
+    }
+
+    private static float Height(SceneObject lid) => lid.Transform.LocalPosition.Y;
+
+    private static (Animator Animator, SceneObject Lid) Chest(float x, bool play = false)
+    {
+        var lid = new SceneObject("Lid").At(0, 2, 0).With(new Renderer(Mesh.Cube, Material.Of(Color.White)));
+        var animator = new SceneObject("Chest").At(x, 0, 0).With(new Animator(new(Rest, Rise with { Loops = play })))
+            .WithChildren(lid).Spawn().Require<Animator>();
+        if (play)
+            animator.Play("Rise");
+
+        return (animator, lid);
+    }
+
+    private void LookAt(float x) => roaming.Transform.Position = new Vector3(x, 0, 0);
+
+    [OnlyInSight]
+    private sealed class FramesSeen : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void OnFrame() => Count++;
+    }
+
+    private sealed class MoveInLateHook : Component
+    {
+        public Vector3 To { get; init; }
+
+        protected override void OnLateFrame() => Transform.Position = To;
+    }
+}
