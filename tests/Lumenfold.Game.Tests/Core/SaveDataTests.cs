@@ -32,6 +32,34 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal([true, false, false], Enum.GetValues<LevelSaveData.BadgeType>().Select(results.GetBadge));
     }
 
+    [Fact]
+    public void A_save_in_the_background_writes_the_record_as_it_stood_though_play_changes_it_before_the_file_is_written()
+    {
+        using (var host = Start("""{"name":"one","lastLevelVisitedId":"level"}"""))
+        {
+            Save.SetFlag("a");
+            var results = Save.GetLevelSaveData("level");
+            (results.wasBeaten, results.completionTime, Save.totalDeaths) = (true, 12.5f, 3);
+            var told = new List<bool>();
+            Save.SaveInBackground(SaveDataHandler.SaveDataFilename, told.Add);
+
+            // All of it, in place and below, changes before the worker has had a frame to write.
+            FlagOf("a").on = false;
+            Save.SetFlag("b");
+            (results.wasBeaten, results.completionTime, Save.totalDeaths, Save.name) = (false, 1, 4, "two");
+            Save.GetLevelSaveData("other");
+            host.RunUntil(() => told.Count > 0);
+            Assert.Equal([true], told);
+        }
+
+        using var next = new TestHost(userFolder: folder);
+        var saved = Save;
+        var level = Assert.Single(saved.levelSaveData);
+        Assert.Equal(("one", 3, "level", true, 12.5f), (saved.name, saved.totalDeaths, level.levelId, level.wasBeaten, level.completionTime));
+        Assert.Equal(["a"], saved.FlagsDict.Keys);
+        Assert.True(saved.GetFlag("a"));
+    }
+
     [Theory]
     [InlineData("{\"totalDeaths\": 4")]
     [InlineData("null")]
@@ -93,6 +121,8 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal((null, 0), (Save.ContinueLevelId, Host.Preferences.GetInt("GameplayFreeTempoMode")));
         Assert.Contains("hub", File.ReadAllText(folder[SaveFile]));
     }
+
+    private static GameplayFlag FlagOf(string id) => Save.FlagsDict[id];
 
     private TestHost Start(string saveText) => new(userFolder: folder.Write(SaveFile, saveText));
 }

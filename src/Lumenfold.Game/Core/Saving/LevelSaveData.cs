@@ -25,6 +25,8 @@ public sealed class LevelSaveData
         AllPickups = 2,
     }
 
+    public LevelSaveData Copy() => (LevelSaveData)MemberwiseClone();
+
     public bool GetBadge(BadgeType badge)
     {
         switch (badge)
