@@ -43,8 +43,8 @@ public sealed class SaveDataTests : IDisposable
             var told = new List<bool>();
             Save.SaveInBackground(SaveDataHandler.SaveDataFilename, told.Add);
 
-            // All of it, in place and below, changes before the worker has had a frame to write.
-            FlagOf("a").on = false;
+            // All of it, at the top and below, changes while the worker may still be writing.
+            Save.FlagsDict["a"].on = false;
             Save.SetFlag("b");
             (results.wasBeaten, results.completionTime, Save.totalDeaths, Save.name) = (false, 1, 4, "two");
             Save.GetLevelSaveData("other");
@@ -53,11 +53,11 @@ public sealed class SaveDataTests : IDisposable
         }
 
         using var next = new TestHost(userFolder: folder);
-        var saved = Save;
-        var level = Assert.Single(saved.levelSaveData);
-        Assert.Equal(("one", 3, "level", true, 12.5f), (saved.name, saved.totalDeaths, level.levelId, level.wasBeaten, level.completionTime));
-        Assert.Equal(["a"], saved.FlagsDict.Keys);
-        Assert.True(saved.GetFlag("a"));
+        var level = Assert.Single(Save.levelSaveData);
+        Assert.Equal(("one", 3), (Save.name, Save.totalDeaths));
+        Assert.Equal(("level", true, 12.5f), (level.levelId, level.wasBeaten, level.completionTime));
+        Assert.Equal(["a"], Save.FlagsDict.Keys);
+        Assert.True(Save.GetFlag("a"));
     }
 
     [Theory]
@@ -121,8 +121,6 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal((null, 0), (Save.ContinueLevelId, Host.Preferences.GetInt("GameplayFreeTempoMode")));
         Assert.Contains("hub", File.ReadAllText(folder[SaveFile]));
     }
-
-    private static GameplayFlag FlagOf(string id) => Save.FlagsDict[id];
 
     private TestHost Start(string saveText) => new(userFolder: folder.Write(SaveFile, saveText));
 }
