@@ -62,8 +62,9 @@ internal sealed class ExecutableBenchmark : IBenchmark
     private static IEnumerable<Figure> LevelChanges(WatchedGame game)
     {
         string name = $"  game code in the longest frame of the first {game.Read(Reading.Changes)} level changes";
-        yield return Figure.AtMost(name, 8, game.Read(Reading.LongestGameFrame), "ms");
+        yield return Figure.AtMost(name, Tourist.FrameBudget * 1000, game.Read(Reading.LongestGameFrame), "ms");
         yield return Figure.Note("  the longest of those frames with its drawing", game.Read(Reading.LongestWholeFrame), "ms");
+        yield return Figure.Note("  the frames among them with more game code than that", game.Read(Reading.SlowFrames), "frames");
     }
 
     private static IEnumerable<Figure> Memory(WatchedGame game)

@@ -8,6 +8,7 @@ internal enum Reading
     Changes,
     LongestGameFrame,
     LongestWholeFrame,
+    SlowFrames,
     HeapGrowth,
     ResidentGrowth,
     PeakResident,

@@ -12,7 +12,11 @@ internal sealed class Tourist : Component
 
     private const double Megabyte = 1 << 20;
 
+    /// <summary>Seconds of game code that a frame of a level change may take.</summary>
+    public const double FrameBudget = 0.008;
+
     private int changes;
+    private int slowFrames;
     private TimeSpan pausedSoFar;
     private (double Game, double Whole) longest;
 
@@ -29,8 +33,12 @@ internal sealed class Tourist : Component
         var paused = GC.GetTotalPauseDuration();
         double cost = Host.LastFrameCost + (paused - pausedSoFar).TotalSeconds;
         pausedSoFar = paused;
-        if (changes > 0)
-            longest = (Math.Max(longest.Game, cost), Math.Max(longest.Whole, Time.UnscaledDelta));
+        if (changes == 0)
+            return;
+
+        longest = (Math.Max(longest.Game, cost), Math.Max(longest.Whole, Time.UnscaledDelta));
+        if (cost > FrameBudget)
+            slowFrames++;
     }
 
     private static void Tell(Reading reading, double value = 0) =>
@@ -85,6 +93,7 @@ internal sealed class Tourist : Component
         Tell(Reading.Changes, changes);
         Tell(Reading.LongestGameFrame, longest.Game * 1000);
         Tell(Reading.LongestWholeFrame, longest.Whole * 1000);
+        Tell(Reading.SlowFrames, slowFrames);
 
         Host.Display.TargetFrameRate = 1000;
         var (heap, resident) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);

@@ -44,6 +44,9 @@ public sealed partial class GameManager
         if (targetLevelData.type == LevelData.LevelType.credits)
             OpenCredits();
 
+        // The collection after this frame already belongs to the load, which the frame's own mark was made too early to see.
+        Host.IsBuilding = true;
+
         // The routine's first part runs before it is returned, and its listeners must already see a load running.
         isStartingLoad = true;
         try

@@ -107,11 +107,14 @@ public sealed class LoadRoadTests
             heard.Add($"{target} started, loading {game.Manager.IsLoadingLevel}, another {Load(game, "atrium")}");
         });
         OnAfterLevelInitialized.Add((_, target, _) => heard.Add($"{target} in place"));
+        game.RunFrames(2);
+        Assert.False(Host.IsBuilding);
 
+        // The collection after this very frame must spare what the load has touched: the host is told at once.
         Assert.True(Load(game, "second"));
         game.Log.ExpectError("Game is already loading another scene.");
         Assert.Equal(["second started, loading True, another False", "second in place"], heard);
-        Assert.Equal((GameState.loading, false), (game.Manager.CurrentState, game.Manager.IsLoadingLevel));
+        Assert.Equal((GameState.loading, false, true), (game.Manager.CurrentState, game.Manager.IsLoadingLevel, Host.IsBuilding));
         game.RunUntilSettled();
         Assert.Equal((GameState.playing, "second"), (game.Manager.CurrentState, game.Manager.CurrentLevelId));
     }

@@ -32,6 +32,34 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal([true, false, false], Enum.GetValues<LevelSaveData.BadgeType>().Select(results.GetBadge));
     }
 
+    [Fact]
+    public void A_save_in_the_background_writes_the_record_as_it_stood_though_play_changes_it_before_the_file_is_written()
+    {
+        using (var host = Start("""{"name":"one","lastLevelVisitedId":"level"}"""))
+        {
+            Save.SetFlag("a");
+            var results = Save.GetLevelSaveData("level");
+            (results.wasBeaten, results.completionTime, Save.totalDeaths) = (true, 12.5f, 3);
+            var told = new List<bool>();
+            Save.SaveInBackground(SaveDataHandler.SaveDataFilename, told.Add);
+
+            // All of it, at the top and below, changes while the worker may still be writing.
+            Save.FlagsDict["a"].on = false;
+            Save.SetFlag("b");
+            (results.wasBeaten, results.completionTime, Save.totalDeaths, Save.name) = (false, 1, 4, "two");
+            Save.GetLevelSaveData("other");
+            host.RunUntil(() => told.Count > 0);
+            Assert.Equal([true], told);
+        }
+
+        using var next = new TestHost(userFolder: folder);
+        var level = Assert.Single(Save.levelSaveData);
+        Assert.Equal(("one", 3), (Save.name, Save.totalDeaths));
+        Assert.Equal(("level", true, 12.5f), (level.levelId, level.wasBeaten, level.completionTime));
+        Assert.Equal(["a"], Save.FlagsDict.Keys);
+        Assert.True(Save.GetFlag("a"));
+    }
+
     [Theory]
     [InlineData("{\"totalDeaths\": 4")]
     [InlineData("null")]

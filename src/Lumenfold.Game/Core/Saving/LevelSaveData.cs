@@ -45,6 +45,8 @@ public sealed class LevelSaveData
             levelId);
     }
 
+    public LevelSaveData Copy() => (LevelSaveData)MemberwiseClone();
+
     public bool GetBadge(BadgeType badge)
     {
         switch (badge)

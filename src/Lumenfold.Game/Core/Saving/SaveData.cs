@@ -69,6 +69,23 @@ public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>
         return levelSaveData[^1];
     }
 
+    protected override SaveData CopyForWriting()
+    {
+        var copy = new SaveData
+        {
+            name = name,
+            totalPlaytime = totalPlaytime,
+            totalDeaths = totalDeaths,
+            lastLevelVisitedId = lastLevelVisitedId,
+            lastHubVisitedId = lastHubVisitedId,
+            levelSaveData = [.. levelSaveData.Select(results => results.Copy())],
+        };
+        foreach (var (id, flag) in FlagsDict)
+            copy.FlagsDict.Add(id, new GameplayFlag { id = flag.id, on = flag.on });
+
+        return copy;
+    }
+
     protected override void OnAfterDeserialize()
     {
         totalPlaytime = PossibleValue.Or(

@@ -51,10 +51,18 @@ public abstract class GenericJsonClass<T, TStorageProvider>
     /// <param name="report">Told on the main thread whether the file took the record.</param>
     public void SaveInBackground(string filePath, Action<bool> report)
     {
-        var (text, stored) = (TextToSave(filePath), false);
+        // Writing the text walks every field by reflection, several milliseconds in a frame that often begins a level.
+        // A copy costs a small part of that, and the worker writes it while play changes the record.
+        var copy = CopyForWriting();
+        string? text = copy is null ? Text() : null;
+        LogSaving(filePath);
+        bool stored = false;
         latestWriter.Value = Worker.After(
-            latestWriter.Value, "Save", () => stored = Storage.Store(filePath, text), then: () => report(stored));
+            latestWriter.Value, "Save", () => stored = Storage.Store(filePath, text ?? copy!.Text()), then: () => report(stored));
     }
+
+    /// <summary>A copy that shares nothing that play may change, for a worker to write; null has the text made at once.</summary>
+    protected virtual T? CopyForWriting() => null;
 
     protected virtual void OnAfterDeserialize() { }
 
@@ -67,11 +75,18 @@ public abstract class GenericJsonClass<T, TStorageProvider>
         return provider;
     }
 
+    private static void LogSaving(string filePath) => Log.Info("[{1}] Saving {0} in PlayMode", filePath, Storage.Type);
+
     private string TextToSave(string filePath)
     {
-        OnBeforeSerialize();
-        string text = RecordJson.Write(this);
-        Log.Info("[{1}] Saving {0} in PlayMode", filePath, Storage.Type);
+        string text = Text();
+        LogSaving(filePath);
         return text;
+    }
+
+    private string Text()
+    {
+        OnBeforeSerialize();
+        return RecordJson.Write(this);
     }
 }
