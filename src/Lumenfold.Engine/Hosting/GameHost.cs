@@ -81,6 +81,7 @@ public sealed class GameHost : IDisposable
     public void RunFrame()
     {
         using var _ = context.Enter();
+        context.BeginFrame();
         Time.Tick();
         Scenes.AdvanceLoad();
         Input.Update();
