@@ -131,7 +131,7 @@ public sealed class GameHost : IDisposable
         if (wait)
             Workers.ForEach(static worker => worker.Join());
 
-        while (Workers.Find(static worker => !worker.IsAlive) is { } done)
+        while (Workers.Find(static worker => !worker.IsRunning) is { } done)
         {
             Workers.Remove(done);
             done.Conclude();
