@@ -41,7 +41,8 @@ public sealed class PlayTests
         StepToTheExit(game);
 
         game.Screen.AskToClose(game.Window);
-        Assert.Equal(0, game.WaitForExit());
+        int exitCode = game.WaitForExit();
+        Assert.True(exitCode == 0, $"The game ended with {exitCode}. It printed:\n{string.Join('\n', game.Output)}");
         Assert.DoesNotContain(game.Output, line => line.Contains("Exception", StringComparison.Ordinal));
         Assert.Contains("Shutting down", File.ReadAllText(Path.Combine(game.UserFolder, "lumenfold.log")));
     }

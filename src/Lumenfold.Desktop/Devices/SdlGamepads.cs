@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_GamepadAxis;
 using static SDL.SDL_GamepadButton;
@@ -10,6 +11,11 @@ internal sealed unsafe class SdlGamepads : IDisposable
 {
     public SdlGamepads()
     {
+        // SDL lets go of the XInput library as gamepads shut down. Wine's has a thread of its own, which on a busy machine can
+        // still be running then, into code that is no longer there. A hold of the game's own keeps it until the process ends.
+        if (OperatingSystem.IsWindows())
+            NativeLibrary.TryLoad("xinput1_4.dll", out _);
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
             Log.Warning("Gamepads are not available: {0}", SDL_GetError());
     }

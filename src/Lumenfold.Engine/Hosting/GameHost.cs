@@ -81,6 +81,7 @@ public sealed class GameHost : IDisposable
     public void RunFrame()
     {
         using var _ = context.Enter();
+        context.BeginFrame();
         Time.Tick();
         Scenes.AdvanceLoad();
         Input.Update();
@@ -146,7 +147,7 @@ public sealed class GameHost : IDisposable
         if (wait)
             Workers.ForEach(static worker => worker.Join());
 
-        while (Workers.Find(static worker => !worker.IsAlive) is { } done)
+        while (Workers.Find(static worker => !worker.IsRunning) is { } done)
         {
             Workers.Remove(done);
             done.Conclude();

@@ -7,6 +7,7 @@ internal sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
     private volatile bool closed;
+    private int due;
 
     /// <summary>Queues work for the next frame. Once the game has ended, the work is dropped: nothing is left to run it on.</summary>
     public override void Post(SendOrPostCallback d, object? state)
@@ -28,10 +29,17 @@ internal sealed class MainThreadContext : SynchronizationContext
         return scope;
     }
 
-    /// <summary>Runs what has been posted so far. What that posts in turn waits, so that a frame always ends.</summary>
+    /// <summary>
+    /// Marks what has been posted when a frame begins: only that runs in it. A worker started in the frame posts while the frame
+    /// goes on, and its work would otherwise run in this frame or the next as the threads happen to be scheduled. A headless host
+    /// joins every worker by the frame's end, so there a worker's posts always run in the frame after the one they were made in.
+    /// </summary>
+    public void BeginFrame() => due = posted.Count;
+
+    /// <summary>Runs what was posted before the frame began. What that posts waits in turn, so that a frame ends.</summary>
     public void RunPosted()
     {
-        for (int left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
+        for (; due > 0 && posted.TryDequeue(out var work); due--)
         {
             try
             {

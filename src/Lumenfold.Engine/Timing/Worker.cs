@@ -10,11 +10,18 @@ public sealed class Worker
 {
     private readonly Thread thread;
     private readonly Action? then;
+    private volatile bool collected;
 
     private Worker(string name, Action job, Action? then) =>
         (thread, this.then) = (new Thread(() => RunGuarded(job)) { Name = name, IsBackground = true }, then);
 
-    public bool IsAlive => thread.IsAlive;
+    /// <summary>
+    /// Whether the job is under way, or done but not yet collected at the end of a frame. A frame sees one answer throughout,
+    /// and a headless host, which joins every worker by the frame's end, the same answer on every run.
+    /// </summary>
+    public bool IsAlive => !collected;
+
+    internal bool IsRunning => thread.IsAlive;
 
     /// <param name="then">Runs on the main thread, at the end of the frame in which the job is found done.</param>
     public static Worker Start(string name, Action job, Action? then = null)
@@ -43,6 +50,7 @@ public sealed class Worker
 
     internal void Conclude()
     {
+        collected = true;
         if (then is not null)
             RunGuarded(then);
     }

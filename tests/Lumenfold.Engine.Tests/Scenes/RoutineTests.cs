@@ -80,6 +80,18 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
     }
 
+    [Fact]
+    public void What_a_worker_posts_waits_for_the_next_frame_however_soon_the_worker_is_done()
+    {
+        // The routine runs before the frame's posts do, and the worker is done before it returns.
+        owner.After(Wait.NextFrame, () => Worker.Start("Poster", () => Host.MainThread.Post(_ => steps++, null)).Join());
+        host.RunFrames();
+        Assert.Equal(0, steps);
+
+        host.RunFrames();
+        Assert.Equal(1, steps);
+    }
+
     private IEnumerable<Wait> Count()
     {
         while (true)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Lumenfold.Desktop;
 
 namespace Lumenfold.Window.Tests;
 
@@ -68,6 +69,8 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    private string Printed => string.Join('\n', Output);
+
     // The variable points the same tests at a published build.
     private static string Executable =>
         Environment.GetEnvironmentVariable("LUMENFOLD_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "Lumenfold");
@@ -116,19 +119,27 @@ public sealed class GameProcess : IDisposable
         bool Matches(string line) => line.Contains(text, StringComparison.Ordinal);
     }
 
+    /// <summary>Waits until the screen shows something. A failure keeps the picture that was judged last.</summary>
     public Picture WaitForPicture(Func<Picture, bool> shows, [CallerArgumentExpression(nameof(shows))] string description = "")
     {
-        Picture picture = null!;
-        WaitUntil(() => shows(picture = Screen.Capture()), description);
-        return picture;
+        Picture? picture = null;
+        WaitUntil(() => shows(picture = Screen.Capture()), description, () => picture);
+        return picture!;
     }
 
-    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    /// <summary>Waits until a condition holds. A failure keeps what the screen showed then, and says where.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "") =>
+        WaitUntil(condition, description, lastSeen: null);
+
+    private void WaitUntil(Func<bool> condition, string description, Func<Picture?>? lastSeen)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
             if (waited.Elapsed > Tool.Patience)
-                Assert.Fail($"Waited in vain for {description}. The game printed:\n{string.Join('\n', Output)}");
+            {
+                string kept = Keep(lastSeen?.Invoke() ?? Screen.Capture(), description);
+                Assert.Fail($"Waited in vain for {description}. The screen showed {kept} last. The game printed:\n{Printed}");
+            }
         }
     }
 
@@ -175,6 +186,10 @@ public sealed class GameProcess : IDisposable
         command.FileName = Environment.GetEnvironmentVariable("LUMENFOLD_WINE") ?? "wine";
         command.Environment["WINEDEBUG"] = "-all";
 
+        // A crash would start Wine's debugger, which keeps the game's output open and waits for nobody: the test would hang
+        // instead of seeing the game end.
+        command.Environment["WINEDLLOVERRIDES"] = "winedbg.exe=d";
+
         // Wine draws on the screen for the game, which knows only Windows' way of making a window.
         command.Environment["SDL_VIDEO_DRIVER"] = null;
 
@@ -193,6 +208,19 @@ public sealed class GameProcess : IDisposable
 
         Directory.CreateDirectory(UserFolder);
         Directory.CreateSymbolicLink(local.FullName, UserFolder);
+    }
+
+    /// <summary>Saves a picture beside the tests, where it outlives the test's folders, and answers its path.</summary>
+    private string Keep(Picture picture, string description)
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "failed-waits");
+        string name = string.Concat(description.Where(char.IsLetterOrDigit).Take(40));
+        string path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(Executable)}-{Id}-{name}.png");
+        Directory.CreateDirectory(folder);
+        using (var file = File.Create(path))
+            new PictureEncoder().WritePng(picture, file);
+
+        return path;
     }
 
     private void Collect(object sender, DataReceivedEventArgs received)
