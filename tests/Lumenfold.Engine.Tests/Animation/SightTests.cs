@@ -126,7 +126,7 @@ public sealed class SightTests : IDisposable
         Assert.Equal(1, left.Object.Require<FramesSeen>().Count);
     }
 
-        [Fact]
+    [Fact]
     public void Without_a_renderer_of_its_own_a_looks_only_hook_runs_in_every_frame()
     {
         var counter = new SceneObject("Counter").At(FarOff, 0, 0).Spawn().Add(new FramesSeen());
