@@ -112,10 +112,17 @@ public sealed class SightTests : IDisposable
         Switch(moved, true);
         host.RunSeconds(0.25);
 
+        // Drawn over the fixed eye, it alone shows on the screen.
+        roaming.Depth = 1;
         LookAt(FarOff);
         host.RunFrames();
         Assert.Equal(Height(nearLid), Height(farLid), 0.001f);
         Assert.True(farLid.Require<Renderer>().MayBeSeen);
+        var drawn = Drawn();
+        Assert.Contains(At(farLid.Require<Renderer>()), drawn);
+        Assert.Contains(At(moved), drawn);
+        Assert.DoesNotContain(FarOff + 6, drawn);
+        Assert.DoesNotContain(At(left), drawn);
         Assert.True(moved.MayBeSeen);
         Assert.Equal(0, left.Object.Require<FramesSeen>().Count);
 
@@ -123,6 +130,7 @@ public sealed class SightTests : IDisposable
         Switch(left, true);
         host.RunFrames();
         Assert.True(left.MayBeSeen);
+        Assert.Contains(At(left), Drawn());
         Assert.Equal(1, left.Object.Require<FramesSeen>().Count);
     }
 
@@ -157,6 +165,13 @@ public sealed class SightTests : IDisposable
 
     /// <summary>Switches all of a block's parts, as its level does on a beat.</summary>
     private static void Switch(Renderer block, bool on) => block.Enabled = block.Object.Require<FramesSeen>().Enabled = on;
+
+    /// <summary>Where the solid things on the screen stand along x.</summary>
+    private static List<float> Drawn() => [.. Host.Rendering.BuildDrawLists().ToArray()
+        .SelectMany(list => list.Solid.ToArray()).SelectMany(batch => batch.Instances.ToArray())
+        .Select(instance => instance.ToWorldX.W)];
+
+    private static float At(Component component) => component.Transform.Position.X;
 
     private void LookAt(float x) => roaming.Transform.Position = new Vector3(x, 0, 0);
 
