@@ -42,7 +42,8 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 
     /// <summary>
     /// Whether a camera may see it: false only while it has settled in a region out of every camera's sight. One that waits
-    /// for its chunk, or is switched off, counts as seen, so that nothing that follows it is held back by mistake.
+    /// for its chunk, or is switched off, counts as seen, so that nothing that follows it is held back by mistake. One that
+    /// is switched off keeps its place in its chunk until it moves, but is neither drawn nor told of the chunk's sight.
     /// </summary>
     internal bool InSight { get; private set; } = true;
 
@@ -83,18 +84,33 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     protected override void OnEnable()
     {
         EnabledAt = Time.Real;
-        Host.Rendering.Renderers.Unsettle(this);
+
+        // One that was switched off where it stands kept its place in its chunk: a block that comes and goes on the beat
+        // need not find its chunk again each time.
+        if (Chunk is { Region: not null } chunk)
+            See(chunk.InSight);
+        else
+            Host.Rendering.Renderers.Unsettle(this);
     }
 
     protected override void OnDisable()
     {
-        Chunk?.Remove(this);
+        if (Chunk is { Region: null })
+            Chunk.Remove(this);
+
         See(true);
     }
 
+    protected override void OnDestroy() => Chunk?.Remove(this);
+
     private protected override void OnMoved()
     {
-        if (Chunk is not null)
+        if (Chunk is null)
+            return;
+
+        if (IsActiveAndEnabled)
             Host.Rendering.Renderers.Unsettle(this);
+        else
+            Chunk.Remove(this);
     }
 }

@@ -88,6 +88,53 @@ public sealed class SightTests : IDisposable
     }
 
     [Fact]
+    public void What_was_switched_out_of_sight_shows_as_it_was_left_when_a_camera_arrives()
+    {
+        var (near, nearLid) = Chest(0, play: true);
+        var (far, farLid) = Chest(FarOff, play: true);
+        var left = Block(FarOff + 3);
+        var moved = Block(FarOff + 6);
+        host.RunSeconds(0.5);
+
+        // Off and on again out of sight, as blocks on a beat; the chests alike near and far.
+        foreach (var component in new Component[] { near, far, farLid.Require<Renderer>(), nearLid.Require<Renderer>() })
+            component.Enabled = false;
+
+        Switch(left, false);
+        Switch(moved, false);
+        host.RunSeconds(0.25);
+        foreach (var component in new Component[] { nearLid.Require<Renderer>(), farLid.Require<Renderer>(), near, far })
+            component.Enabled = true;
+
+        near.Play("Rise");
+        far.Play("Rise");
+        moved.Transform.Position = new Vector3(FarOff + 9, 0, 0);
+        Switch(moved, true);
+        host.RunSeconds(0.25);
+
+        // Drawn over the fixed eye, it alone shows on the screen.
+        roaming.Depth = 1;
+        LookAt(FarOff);
+        host.RunFrames();
+        Assert.Equal(Height(nearLid), Height(farLid), 0.001f);
+        Assert.True(farLid.Require<Renderer>().MayBeSeen);
+        var drawn = Drawn();
+        Assert.Contains(At(farLid.Require<Renderer>()), drawn);
+        Assert.Contains(At(moved), drawn);
+        Assert.DoesNotContain(FarOff + 6, drawn);
+        Assert.DoesNotContain(At(left), drawn);
+        Assert.True(moved.MayBeSeen);
+        Assert.Equal(0, left.Object.Require<FramesSeen>().Count);
+
+        // What stayed off comes back where it stands, seen and drawn, its looks-only hook running again.
+        Switch(left, true);
+        host.RunFrames();
+        Assert.True(left.MayBeSeen);
+        Assert.Contains(At(left), Drawn());
+        Assert.Equal(1, left.Object.Require<FramesSeen>().Count);
+    }
+
+    [Fact]
     public void Without_a_renderer_of_its_own_a_looks_only_hook_runs_in_every_frame()
     {
         var counter = new SceneObject("Counter").At(FarOff, 0, 0).Spawn().Add(new FramesSeen());
@@ -107,6 +154,24 @@ public sealed class SightTests : IDisposable
 
         return (animator, lid);
     }
+
+    /// <summary>A plain block far off, with a looks-only hook that counts the frames in which it may be seen.</summary>
+    private static Renderer Block(float x)
+    {
+        var block = new SceneObject("Block").At(x, 0, 0).With(new Renderer(Mesh.Cube, Material.Of(Color.White))).Spawn();
+        block.Add(new FramesSeen());
+        return block.Require<Renderer>();
+    }
+
+    /// <summary>Switches all of a block's parts, as its level does on a beat.</summary>
+    private static void Switch(Renderer block, bool on) => block.Enabled = block.Object.Require<FramesSeen>().Enabled = on;
+
+    /// <summary>Where the solid things on the screen stand along x.</summary>
+    private static List<float> Drawn() => [.. Host.Rendering.BuildDrawLists().ToArray()
+        .SelectMany(list => list.Solid.ToArray()).SelectMany(batch => batch.Instances.ToArray())
+        .Select(instance => instance.ToWorldX.W)];
+
+    private static float At(Component component) => component.Transform.Position.X;
 
     private void LookAt(float x) => roaming.Transform.Position = new Vector3(x, 0, 0);
 

@@ -1,7 +1,7 @@
 namespace Lumenfold.Engine.Rendering;
 
 /// <summary>
-/// The enabled renderers, in chunks that a camera can skip whole, and the chunks in regions that a look at what the cameras
+/// The enabled renderers, and those switched off where they stood, in chunks that a camera can skip whole, and the chunks in regions that a look at what the cameras
 /// may see can skip whole. One that appears or moves only joins a waiting list, and finds its chunk when it is next needed.
 /// </summary>
 internal sealed class RendererGrid
@@ -84,7 +84,10 @@ internal sealed class RendererGrid
             else if (list.View.Sees(list.View.ToView(chunk.Bounds)))
             {
                 foreach (var renderer in chunk.Members)
-                    list.Add(renderer);
+                {
+                    if (renderer.IsActiveAndEnabled)
+                        list.Add(renderer);
+                }
             }
         }
     }

@@ -48,7 +48,10 @@ internal sealed class SightRegion
 
             chunk.InSight = seen;
             foreach (var renderer in chunk.Members)
-                renderer.See(seen);
+            {
+                if (renderer.IsActiveAndEnabled)
+                    renderer.See(seen);
+            }
         }
     }
 
