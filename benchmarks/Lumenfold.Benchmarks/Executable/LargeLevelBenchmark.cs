@@ -17,6 +17,9 @@ internal sealed class LargeLevelBenchmark : IBenchmark
 
         var (text, count) = LargeLevelFile.Make(Copies);
         yield return Figure.Note($"Reading a level file of {count:N0} blocks ({text.Length / 1e6:0.#} MB)", ReadingTime(text), "ms");
+        var (check, recheck) = CheckingTimes(text);
+        yield return Figure.Note("  checking its record in full, as the reader does", check, "ms");
+        yield return Figure.Note("  checking it at its load, after the reader", recheck, "ms");
 
         var large = Visit(published, new() { [LargeLevelFile.PathInUserFolder] = text });
         var plain = Visit(published, []);
@@ -37,6 +40,20 @@ internal sealed class LargeLevelBenchmark : IBenchmark
     {
         using var host = new TestHost();
         return Samples.Of(3, () => RecordJson.Read<LevelData>(text)).Median;
+    }
+
+    /// <returns>The check of a record that nothing has checked, and of one that the reader has checked, in milliseconds.</returns>
+    private static (double Full, double Remembered) CheckingTimes(string text)
+    {
+        using var host = new TestHost();
+        int types = (int)Enum.GetValues<BlockType>().Max() + 1;
+        var records = Enumerable.Range(0, 7).Select(_ => RecordJson.Read<LevelData>(text)!).ToList();
+        if (LevelDataCheck.FindFault(records[6], types) is { } fault)
+            throw new InvalidOperationException($"The large level is refused: {fault}");
+
+        int next = 0;
+        double full = Samples.Of(3, () => LevelDataCheck.FindFault(records[next++], types)).Median;
+        return (full, Samples.Of(3, () => LevelDataCheck.FindFault(records[6], types)).Median);
     }
 
     private static (double Seconds, double Built, double LongestGame, double LongestWhole, double ProgressShown, int Blocks, double Heap,
