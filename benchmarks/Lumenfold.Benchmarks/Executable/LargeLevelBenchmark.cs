@@ -17,6 +17,9 @@ internal sealed class LargeLevelBenchmark : IBenchmark
 
         var (text, count) = LargeLevelFile.Make(Copies);
         yield return Figure.Note($"Reading a level file of {count:N0} blocks ({text.Length / 1e6:0.#} MB)", ReadingTime(text), "ms");
+        var (check, recheck) = CheckingTimes(text);
+        yield return Figure.Note("  checking its record in full, as the reader does", check, "ms");
+        yield return Figure.Note("  checking it at its load, after the reader", recheck, "ms");
 
         var large = Visit(published, new() { [LargeLevelFile.PathInUserFolder] = text });
         var plain = Visit(published, []);
@@ -26,6 +29,7 @@ internal sealed class LargeLevelBenchmark : IBenchmark
         yield return Figure.Note($"  the same on the campaign's {plain.Blocks:N0}", plain.Seconds, "s");
         yield return Figure.AtLeast("  frames of the load that show its progress", 95, large.ProgressShown, "%");
         yield return Figure.AtMost("  game code in the longest frame of the load", 16.7, large.LongestGame, "ms");
+        yield return Figure.Note("    that frame's place in the load (1 is New Game's own)", large.LongestNumber, "");
         yield return Figure.Note("  the longest frame with its drawing", large.LongestWhole, "ms");
         double perBlock = (large.Resident - plain.Resident) * 1024 / (large.Blocks - plain.Blocks);
         yield return Figure.AtMost("  resident memory for each further block", 1, perBlock, "KB");
@@ -39,12 +43,26 @@ internal sealed class LargeLevelBenchmark : IBenchmark
         return Samples.Of(3, () => RecordJson.Read<LevelData>(text)).Median;
     }
 
-    private static (double Seconds, double Built, double LongestGame, double LongestWhole, double ProgressShown, int Blocks, double Heap,
+    /// <returns>The check of a record that nothing has checked, and of one that the reader has checked, in milliseconds.</returns>
+    private static (double Full, double Remembered) CheckingTimes(string text)
+    {
+        using var host = new TestHost();
+        int types = (int)Enum.GetValues<BlockType>().Max() + 1;
+        var records = Enumerable.Range(0, 7).Select(_ => RecordJson.Read<LevelData>(text)!).ToList();
+        if (LevelDataCheck.FindFault(records[6], types) is { } fault)
+            throw new InvalidOperationException($"The large level is refused: {fault}");
+
+        int next = 0;
+        double full = Samples.Of(3, () => LevelDataCheck.FindFault(records[next++], types)).Median;
+        return (full, Samples.Of(3, () => LevelDataCheck.FindFault(records[6], types)).Median);
+    }
+
+    private static (double Seconds, double Built, double LongestGame, int LongestNumber, double LongestWhole, double ProgressShown, int Blocks, double Heap,
         double Resident) Visit(string folder, Dictionary<string, string> files)
     {
         using var game = new WatchedGame(folder, files, new() { [LargeLevelVisitor.Variable] = "1" });
         return (game.Read(Reading.LargeLevelSeconds), game.Read(Reading.LargeLevelBuilt),
-            game.Read(Reading.LargeLevelLongestGameFrame),
+            game.Read(Reading.LargeLevelLongestGameFrame), (int)game.Read(Reading.LargeLevelLongestGameFrameNumber),
             game.Read(Reading.LargeLevelLongestWholeFrame), game.Read(Reading.LargeLevelProgressShown),
             (int)game.Read(Reading.LargeLevelBlocks), game.Read(Reading.LargeLevelHeap), game.Read(Reading.LargeLevelResident));
     }

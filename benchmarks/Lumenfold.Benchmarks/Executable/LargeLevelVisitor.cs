@@ -14,6 +14,7 @@ internal sealed class LargeLevelVisitor : Component
     private bool timing;
     private TimeSpan pausedSoFar;
     private (double Game, double Whole) longest;
+    private int longestGameFrameNumber;
     private (int All, int WithProgress) frames;
 
     private static GameManager Game => GameManager.Instance;
@@ -30,6 +31,10 @@ internal sealed class LargeLevelVisitor : Component
         pausedSoFar = paused;
         if (!timing)
             return;
+
+        // This hook sees the cost of the frame before its own: the frame that New Game is pressed in is number 1.
+        if (cost > longest.Game)
+            longestGameFrameNumber = frames.All + 1;
 
         longest = (Math.Max(longest.Game, cost), Math.Max(longest.Whole, Time.UnscaledDelta));
         frames = (frames.All + 1, frames.WithProgress + (LevelBuildProgress.IsOnScreen ? 1 : 0));
@@ -64,6 +69,7 @@ internal sealed class LargeLevelVisitor : Component
         Tell(Reading.LargeLevelSeconds, watch.Elapsed.TotalSeconds);
         Tell(Reading.LargeLevelBuilt, built);
         Tell(Reading.LargeLevelLongestGameFrame, longest.Game * 1000);
+        Tell(Reading.LargeLevelLongestGameFrameNumber, longestGameFrameNumber);
         Tell(Reading.LargeLevelLongestWholeFrame, longest.Whole * 1000);
         Tell(Reading.LargeLevelProgressShown, 100.0 * frames.WithProgress / Math.Max(1, frames.All));
         Tell(Reading.LargeLevelBlocks, Game.ActiveLevelObjectHandler!.AllLevelObjects.Count);

@@ -15,6 +15,7 @@ internal enum Reading
     LargeLevelSeconds,
     LargeLevelBuilt,
     LargeLevelLongestGameFrame,
+    LargeLevelLongestGameFrameNumber,
     LargeLevelLongestWholeFrame,
     LargeLevelProgressShown,
     LargeLevelBlocks,

@@ -142,7 +142,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         Host.Display.TargetFrameRate = 60;
         CurrentLevelId = SceneLevelId;
-        LevelDataHandler.LoadAllLevelData();
+        LevelDataHandler.LoadUnreadLevelData();
         Host.Display.CursorVisible = false;
         playerManager = Object.Require<PlayerManager>();
         if (inTitleMenuScene)

@@ -64,6 +64,9 @@ public sealed partial class LevelData : GenericJsonClass<LevelData, AndroidFileS
     /// <summary>The number of frames in a user level's timelines.</summary>
     public int timelineLength = 4;
 
+    /// <summary>The last check of the blocks, kept for as long as they stay as they were (not stored in the file).</summary>
+    internal LevelDataCheck.Verdict? blocksVerdict;
+
     /// <summary>An empty level, made now by whoever is logged in.</summary>
     public LevelData()
         : this(Time.Local, GetAuthor())

@@ -4,7 +4,7 @@ namespace Lumenfold;
 /// Finds what would make a level crash, hang or exhaust memory when built. Records arrive from other players, so none
 /// is trusted; the limits lie far beyond any level made in good faith.
 /// </summary>
-public static class LevelDataCheck
+public static partial class LevelDataCheck
 {
     public const int MaxBlocks = 500_000;
     public const int MaxTimelines = 1024;
@@ -33,7 +33,11 @@ public static class LevelDataCheck
 
     /// <param name="blockTypeCount">The length of the block catalogue.</param>
     public static string? FindFault(LevelData level, int blockTypeCount) =>
-        FindSettingsFault(level) ?? FindBlockFault(level, blockTypeCount) ?? FindCrowdFault(level) ?? FindTimelineFault(level);
+        FindSettingsFault(level) ?? FindRememberedFault(level, blockTypeCount);
+
+    /// <summary>What grows with the blocks: their own faults, their crowds and their timelines.</summary>
+    private static string? FindBlocksFault(LevelData level, int blockTypeCount) =>
+        FindBlockFault(level, blockTypeCount) ?? FindCrowdFault(level) ?? FindTimelineFault(level);
 
     /// <summary>Whether a point is finite, and near enough to the origin.</summary>
     public static bool IsWithinReach(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point), new(MaxCoordinate));

@@ -30,6 +30,38 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void The_loader_thread_s_check_of_a_record_stands_only_while_the_record_is_unchanged()
+    {
+        // Without a block catalogue in this package, every block is of an unknown type.
+        package.Write("Data/LevelData/empty.json", """{"id":"empty"}""")
+            .Write("Data/LevelData/full.json", """{"id":"full","serializedLevelObjects":[{"typeId":0}]}""");
+        LevelDataHandler.LoadAllLevelDataInThread();
+        host.RunUntil(() => LevelDataHandler.AllDataLoaded);
+
+        var empty = LevelDataHandler.GetLevelData("empty")!;
+        Assert.True(GameManager.CanBuild(empty));
+        Assert.False(GameManager.CanBuild(LevelDataHandler.GetLevelData("full")!));
+        host.Log.ExpectError("Level full () cannot be built: the block at (0, 0, 0) has the unknown type 0");
+
+        empty.serializedLevelObjects.Add(new(0, -1, 0, Vector3.One));
+        Assert.False(GameManager.CanBuild(empty));
+        host.Log.ExpectError("Level empty () cannot be built: the block at (1, 1, 1) has the unknown type 0");
+    }
+
+    [Fact]
+    public void The_main_scene_reads_again_only_the_built_in_files_that_were_not_read()
+    {
+        package.Write("Data/LevelData/a.json", """{"id":"a","name":"first"}""").Write("Data/LevelData/b.json", """{"id":""");
+        LevelDataHandler.LoadAllLevelDataInThread();
+        host.RunUntil(() => LevelDataHandler.AllDataLoaded);
+        host.Log.ExpectError("Data/LevelData/b.json");
+
+        package.Write("Data/LevelData/a.json", """{"id":"c","name":"changed"}""").Write("Data/LevelData/b.json", """{"id":"b"}""");
+        Assert.Equal(["b"], LevelDataHandler.LoadUnreadLevelData().Select(level => level.id));
+        Assert.Equal(["a", "b"], LevelDataHandler.LevelDataDict.Keys);
+    }
+
+    [Fact]
     public void A_local_user_level_goes_by_its_file_name_and_is_replaced_when_read_again_but_displaces_no_built_in_one()
     {
         package.Write("Data/LevelData/hub.json", """{"id":"hub","name":"built in"}""");

@@ -46,5 +46,36 @@ public sealed class LevelDataCheckTests : IDisposable
         Assert.Equal(
             refused, FaultOf($$"""{"type":{{(int)type}},"serializedLevelObjects":[{"typeId":0,"timeline":5}]}""") is not null);
 
+    [Theory]
+    [InlineData("type", "unknown type 66")]
+    [InlineData("frame", "frame -1")]
+    [InlineData("cell", "is out of range")]
+    [InlineData("size", "size")]
+    [InlineData("timeline", "timeline 0, which does not exist")]
+    [InlineData("state", "timeline 2, which does not exist")]
+    [InlineData("pile", "in one cell")]
+    public void A_record_changed_in_place_after_its_check_is_checked_again(string change, string reason)
+    {
+        var level = RecordJson.Read<LevelData>("""
+            {"serializedTimelines":[{"id":0}],"levelStates":[{"activeTimelineIds":[0]}],
+             "serializedLevelObjects":[{"typeId":1,"timeline":0},{"typeId":0,"data":"2|1|2"},{"typeId":1,"timeline":2}]}
+            """)!;
+        Assert.Null(LevelDataCheck.FindFault(level, BlockTypes));
+
+        var blocks = level.serializedLevelObjects;
+        switch (change)
+        {
+            case "type": blocks[0].typeId = BlockTypes; break;
+            case "frame": blocks[0].frame = -1; break;
+            case "cell": blocks[0].y = LevelDataCheck.MaxCoordinate + 1; break;
+            case "size": blocks[1].data = "2|-1|2"; break;
+            case "timeline": level.serializedTimelines[0].id = 5; break;
+            case "state": level.levelStates[0].activeTimelineIds[0] = 2; break;
+            case "pile": blocks.AddRange(Enumerable.Repeat(blocks[0], LevelDataCheck.MaxBlocksInCell)); break;
+        }
+
+        Assert.Contains(reason, LevelDataCheck.FindFault(level, BlockTypes));
+    }
+
     private static string? FaultOf(string record) => LevelDataCheck.FindFault(RecordJson.Read<LevelData>(record)!, BlockTypes);
 }

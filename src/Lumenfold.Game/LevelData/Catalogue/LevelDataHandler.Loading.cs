@@ -18,14 +18,29 @@ public static partial class LevelDataHandler
             return;
 
         Log.Info("Starting loading thread at paths:\n{0}\n{1}", LevelDataFolderPath, UgcLevelDataFolderPath);
-        catalogue.Value.LoadingThread = Worker.Start("Level loader", () => LoadAllLevelData());
+
+        // The thread checks each record that it reads, so that a large level's load does not spend its first frame on that.
+        int blockTypes = LevelBlocks.Instance?.blocks.Count ?? 0;
+        catalogue.Value.LoadingThread = Worker.Start("Level loader", () => LoadAll(LevelDataFolderPath, false, blockTypes, false));
     }
+
+    /// <summary>
+    /// Reads the built-in level files again, but for those that a reading before has read: those can add nothing, since the
+    /// ids that they hold are taken, and the loading screen would stand still while the game's thread read them again.
+    /// </summary>
+    /// <returns>The records read.</returns>
+    public static LevelData[] LoadUnreadLevelData() => LoadAll(LevelDataFolderPath, false, null, onlyUnread: true);
 
     public static LevelData[] LoadAllUGCLevelData() => LoadAllLevelData(UgcLevelDataFolderPath, userGenerated: true);
 
     /// <summary>Catalogues the level files at any depth under a folder. A malformed one is logged and skipped.</summary>
     /// <returns>Every record read, those whose id was taken included.</returns>
-    public static LevelData[] LoadAllLevelData(string? path = LevelDataFolderPath, bool userGenerated = false)
+    public static LevelData[] LoadAllLevelData(string? path = LevelDataFolderPath, bool userGenerated = false) =>
+        LoadAll(path, userGenerated, checkWithBlockTypes: null, onlyUnread: false);
+
+    /// <param name="checkWithBlockTypes">When given, each record is checked as it is read, against so many block types.</param>
+    /// <param name="onlyUnread">Whether built-in files that have been read before are passed over.</param>
+    private static LevelData[] LoadAll(string? path, bool userGenerated, int? checkWithBlockTypes, bool onlyUnread)
     {
         AllDataLoaded = false;
         Log.Info("Started loading files at path: {0}", path);
@@ -43,8 +58,17 @@ public static partial class LevelDataHandler
         List<LevelData> levels = [];
         foreach (string file in files)
         {
+            if (onlyUnread && WasRead(file))
+                continue;
+
             if ((userGenerated ? LoadUserLevel(file) : LoadBuiltIn(file)) is not { } level)
                 continue;
+
+            if (!userGenerated)
+                MarkRead(file);
+
+            if (checkWithBlockTypes is { } blockTypes)
+                LevelDataCheck.CheckAhead(level, blockTypes);
 
             levels.Add(level);
             Enter(level, builtIn: !userGenerated);
@@ -83,6 +107,18 @@ public static partial class LevelDataHandler
 
         Log.Warning("Reading the packaged {0} in place of the user's copy", file);
         return RecordJson.Read<LevelData>(packaged);
+    }
+
+    private static bool WasRead(string file)
+    {
+        lock (m_levelDataDict)
+            return catalogue.Value.ReadBuiltInFiles.Contains(file);
+    }
+
+    private static void MarkRead(string file)
+    {
+        lock (m_levelDataDict)
+            catalogue.Value.ReadBuiltInFiles.Add(file);
     }
 
     private static LevelData? LoadUserLevel(string file) =>

@@ -105,5 +105,8 @@ public static partial class LevelDataHandler
         public OrderedDictionary<string, LevelData> m_levelDataDict { get; } = [];
 
         public HashSet<string> BuiltInIds { get; } = [];
+
+        /// <summary>The built-in files that a reading has read, whether or not their records were catalogued.</summary>
+        public HashSet<string> ReadBuiltInFiles { get; } = [];
     }
 }
