@@ -35,7 +35,8 @@ public sealed class PlayTests
         using var game = new GameProcess(files: new() { [$"Data/LevelData/{FirstLevel}.json"] = RecordJson.Write(first) });
         game.WaitForLog("loading -> titlescreen");
         game.Press("space");
-        game.WaitForPicture(picture => picture.Find(Theme.Coral).Count(pixel => pixel.Y < 200) > 1000, "the title's menu");
+        // The focus mark shows once the title's menu has taken the press, wherever the window lies and whatever its size.
+        game.WaitForPicture(picture => picture.Find(Theme.Focus).Count > 3000, "the title's menu to take the focus");
         game.Press("Return");
         game.WaitUntilPlayable();
         StepToTheExit(game);
