@@ -2,8 +2,6 @@ namespace Lumenfold.Engine.Scenes;
 
 public abstract partial class Component
 {
-    private List<Routine>? routines;
-
     /// <summary>
     /// Runs the first part of a routine now, and the rest on later frames. It ends when the object is deactivated or the
     /// component destroyed, but goes on while the component is only disabled. On an inactive object it never starts.
@@ -17,7 +15,7 @@ public abstract partial class Component
             return routine;
         }
 
-        routines ??= [];
+        var routines = Extras.Routines ??= [];
         routines.RemoveAll(static earlier => !earlier.IsRunning);
         routines.Add(routine);
         Host.Current.Routines.Start(routine);
@@ -38,7 +36,10 @@ public abstract partial class Component
 
     public void StopAllRoutines()
     {
-        routines?.ForEach(static routine => routine.Stop());
-        routines?.Clear();
+        if (extras?.Routines is not { } routines)
+            return;
+
+        routines.ForEach(static routine => routine.Stop());
+        routines.Clear();
     }
 }

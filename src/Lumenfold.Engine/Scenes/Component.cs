@@ -9,6 +9,7 @@ public abstract partial class Component
 {
     private readonly HookSet hooks;
     private SceneObject? owner;
+    private ComponentExtras? extras;
     private bool created;
     private bool firstFrameQueued;
 
@@ -60,7 +61,7 @@ public abstract partial class Component
         if (created)
             Guarded(static component => component.OnDestroy());
 
-        Leave(subscriptionsForLife);
+        Leave(extras?.SubscriptionsForLife);
         Object.Remove(this);
     }
 
@@ -158,7 +159,7 @@ public abstract partial class Component
         if (hooks.Frame || hooks.LateFrame)
             Host.Current.Hooks.Remove(this, hooks);
 
-        Leave(subscriptionsWhileEnabled);
+        Leave(extras?.SubscriptionsWhileEnabled);
         if (hooks.Disable)
             Guarded(static component => component.OnDisable());
     }

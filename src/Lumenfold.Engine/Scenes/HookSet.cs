@@ -8,10 +8,39 @@ namespace Lumenfold.Engine.Scenes;
 /// only those: thousands of blocks are switched on every beat, and most of their components have nothing to do then.
 /// A frame hook marked <see cref="OnlyInSightAttribute"/> runs only while its object's renderer may be seen.
 /// </summary>
-internal readonly record struct HookSet(
-    bool FirstFrame, bool Frame, bool LateFrame, bool Enable, bool Disable, bool FrameOnlyInSight)
+/// <remarks>One byte: every component carries one, and a large level has hundreds of thousands.</remarks>
+internal readonly struct HookSet
 {
     private static readonly ConcurrentDictionary<Type, HookSet> Known = new();
+
+    private readonly Hooks bits;
+
+    public HookSet(bool firstFrame, bool frame, bool lateFrame, bool enable, bool disable, bool frameOnlyInSight) =>
+        bits = (firstFrame ? Hooks.FirstFrame : 0) | (frame ? Hooks.Frame : 0) | (lateFrame ? Hooks.LateFrame : 0)
+            | (enable ? Hooks.Enable : 0) | (disable ? Hooks.Disable : 0) | (frameOnlyInSight ? Hooks.FrameOnlyInSight : 0);
+
+    [Flags]
+    private enum Hooks : byte
+    {
+        FirstFrame = 1,
+        Frame = 2,
+        LateFrame = 4,
+        Enable = 8,
+        Disable = 16,
+        FrameOnlyInSight = 32,
+    }
+
+    public bool FirstFrame => (bits & Hooks.FirstFrame) != 0;
+
+    public bool Frame => (bits & Hooks.Frame) != 0;
+
+    public bool LateFrame => (bits & Hooks.LateFrame) != 0;
+
+    public bool Enable => (bits & Hooks.Enable) != 0;
+
+    public bool Disable => (bits & Hooks.Disable) != 0;
+
+    public bool FrameOnlyInSight => (bits & Hooks.FrameOnlyInSight) != 0;
 
     public static HookSet Of(Type component) => Known.GetOrAdd(
         component,

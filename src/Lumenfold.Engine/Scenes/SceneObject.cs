@@ -6,7 +6,9 @@ namespace Lumenfold.Engine.Scenes;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<Component> components = [];
+    // Few objects gain or lose a component once built, and a level holds a great many: an array of the exact size, made
+    // anew on each change, so that a loop over it is never disturbed by a hook that adds or removes one.
+    private Component[] components = [];
 
     public SceneObject(string name = "") => (Name, Transform) = (name, new Transform(this));
 
@@ -17,6 +19,9 @@ public sealed partial class SceneObject
     public Layer Layer { get; set; } = Layer.Default;
 
     public Transform Transform { get; }
+
+    /// <summary>The components on the object itself, in the order they were added. A later change leaves this one as it was.</summary>
+    public ReadOnlyMemory<Component> Components => components;
 
     /// <summary>The object's own switch.</summary>
     public bool ActiveSelf { get; private set; } = true;
@@ -58,7 +63,7 @@ public sealed partial class SceneObject
         where T : Component
     {
         component.AttachTo(this);
-        components.Add(component);
+        components = [.. components, component];
         component.CreateIfActive();
         component.RefreshEnabled();
         return component;
@@ -90,7 +95,12 @@ public sealed partial class SceneObject
         affected?.ForEach(static component => component.RefreshEnabled());
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        int index = Array.IndexOf(components, component);
+        if (index >= 0)
+            components = [.. components.AsSpan(0, index), .. components.AsSpan(index + 1)];
+    }
 
     internal void NotifyMoved()
     {
@@ -112,7 +122,7 @@ public sealed partial class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var component in components.ToArray())
+        foreach (var component in components)
             component.DestroyNow();
 
         foreach (var child in Transform.Children.ToArray())

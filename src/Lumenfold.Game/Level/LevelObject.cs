@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Lumenfold;
 
 /// <summary>
@@ -19,9 +21,13 @@ public class LevelObject : Component
 
     public int frameId;
 
-    private Component[] switchedComponents = [];
+    // Blocks made by one template are alike as made: they share one record of it.
+    private static readonly ConcurrentDictionary<AsMade, AsMade> Made = new();
+
+    // Often the very list of the object's own components, which a block of one object has in the order wanted.
+    private ReadOnlyMemory<Component> switchedComponents;
     private LevelObjectHandler? levelObjectHandler;
-    private (Quaternion Rotation, Vector3 Scale, string? Data) asMade;
+    private AsMade asMade = AsMade.Plain;
 
     public int Type => type;
 
@@ -92,22 +98,26 @@ public class LevelObject : Component
 
         // Thousands of blocks are switched on a beat, and each of their components is a cache miss. A first loop that only
         // reads lets those misses overlap, where the switching, with its hooks, would wait for them one at a time.
+        var components = switchedComponents.Span;
         bool changes = false;
-        foreach (var component in switchedComponents)
+        foreach (var component in components)
             changes |= component.Enabled != enabled;
 
         if (!changes)
             return;
 
-        foreach (var component in switchedComponents)
+        foreach (var component in components)
             component.Enabled = enabled;
     }
 
     /// <summary>Shows a hidden block without bringing it to life: nothing can touch it, and it does nothing.</summary>
     public void ShowAsPicture()
     {
-        foreach (var renderer in switchedComponents.OfType<Renderer>())
-            renderer.Enabled = true;
+        foreach (var component in switchedComponents.Span)
+        {
+            if (component is Renderer renderer)
+                renderer.Enabled = true;
+        }
     }
 
     /// <summary>Undoes what play has hidden: with the block's next frame, or at once when it has no other.</summary>
@@ -138,8 +148,17 @@ public class LevelObject : Component
         var colliders = all.OfType<Collider>();
         var animators = all.OfType<Animator>();
         var behaviourComponents = all.Where(static component => component is not (Renderer or Collider or Animator));
-        switchedComponents = [.. renderers, .. colliders, .. animators, .. behaviourComponents];
-        asMade = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
+        Component[] switched = [.. renderers, .. colliders, .. animators, .. behaviourComponents];
+        var own = Object.Components;
+        switchedComponents = switched.AsSpan().SequenceEqual(own.Span) ? own : switched;
+        asMade = Made.GetOrAdd(
+            new AsMade(Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData()),
+            static made => made);
         SetActiveInScene(false);
+    }
+
+    private sealed record AsMade(Quaternion Rotation, Vector3 Scale, string? Data)
+    {
+        public static readonly AsMade Plain = new(Quaternion.Identity, Vector3.One, null);
     }
 }

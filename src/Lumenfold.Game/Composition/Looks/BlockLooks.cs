@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Lumenfold;
 
 /// <summary>How the blocks look and move, without a collider or any rule of play. Shape tells them apart, not colour.</summary>
@@ -5,6 +7,9 @@ public static partial class BlockLooks
 {
     /// <summary>Blocks on a timeline are shown anew on every beat, so this also marks them out from those that stay.</summary>
     private static readonly Entrance PopIn = new(Seconds: 0.3f, FromScale: 0.88f, FromFlash: 0.2f);
+
+    // Renderers share their list of materials until one is changed, and most blocks have one material: one list for each.
+    private static readonly ConcurrentDictionary<Material, Material[]> SingleMaterials = new(ReferenceEqualityComparer.Instance);
 
     private static readonly Mesh StateSwitchMesh = Meshes.Switch(Glyph.Forward);
     private static readonly Mesh PlaqueMesh = Meshes.Switch(Glyph.Diamond);
@@ -72,8 +77,11 @@ public static partial class BlockLooks
         Drawn(BlockAnimations.Feature, mesh, material).At(0, 0.5f, 0);
 
     private static SceneObject Cube(string name, Mesh mesh, params Material[] materials) =>
-        new SceneObject(name).With(new Renderer(mesh, materials) { Entrance = PopIn });
+        new SceneObject(name).With(new Renderer(mesh, Shared(materials)) { Entrance = PopIn });
 
     private static SceneObject Drawn(string name, Mesh mesh, params Material[] materials) =>
-        new SceneObject(name).With(new Renderer(mesh, materials));
+        new SceneObject(name).With(new Renderer(mesh, Shared(materials)));
+
+    private static Material[] Shared(Material[] materials) =>
+        materials is [var single] ? SingleMaterials.GetOrAdd(single, static (_, made) => made, materials) : materials;
 }
