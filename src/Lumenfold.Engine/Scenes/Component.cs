@@ -61,7 +61,7 @@ public abstract partial class Component
         if (created)
             Guarded(static component => component.OnDestroy());
 
-        Leave(extras?.SubscriptionsForLife);
+        extras?.ForLife.Leave();
         Object.Remove(this);
     }
 
@@ -159,7 +159,7 @@ public abstract partial class Component
         if (hooks.Frame || hooks.LateFrame)
             Host.Current.Hooks.Remove(this, hooks);
 
-        Leave(extras?.SubscriptionsWhileEnabled);
+        extras?.WhileEnabled.Leave();
         if (hooks.Disable)
             Guarded(static component => component.OnDisable());
     }

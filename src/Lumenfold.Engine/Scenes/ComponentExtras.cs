@@ -6,9 +6,9 @@ namespace Lumenfold.Engine.Scenes;
 /// </summary>
 internal sealed class ComponentExtras
 {
-    public List<(ISignal Signal, Delegate Listener)>? SubscriptionsWhileEnabled;
+    public Subscriptions WhileEnabled;
 
-    public List<(ISignal Signal, Delegate Listener)>? SubscriptionsForLife;
+    public Subscriptions ForLife;
 
     public List<Routine>? Routines;
 }

@@ -7,7 +7,7 @@ public static partial class BlockCatalogue
 
     private static Entry[] Terrain() =>
     [
-        Block(BlockType.Ground, "Ground", TerrainCategory, Ground, expected: 4000),
+        Block(BlockType.Ground, "Ground", TerrainCategory, Ground, expected: 4000, made: static () => new GroundLevelObject()),
         Block(BlockType.Spike, "Spikes", TerrainCategory, Spike, expected: 900),
         Block(BlockType.JumpPad, "Jump Pad", TerrainCategory, JumpPad, expected: 150),
         Block(BlockType.Checkpoint, "Checkpoint", TerrainCategory, Checkpoint, expected: 20),
@@ -20,7 +20,7 @@ public static partial class BlockCatalogue
         Block(BlockType.Pickup, "Pickup", TerrainCategory, Pickup, expected: 80),
     ];
 
-    private static SceneObject Ground() => BlockLooks.Ground().Solid().With(new GroundLevelObject());
+    private static SceneObject Ground() => BlockLooks.Ground().Solid();
 
     private static SceneObject Spike() => BlockLooks.Spike().Solid().Tagged(Tags.Deadly);
 

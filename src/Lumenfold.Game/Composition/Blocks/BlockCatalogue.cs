@@ -22,8 +22,15 @@ public static partial class BlockCatalogue
 
     /// <param name="expected">How many a large level needs.</param>
     /// <param name="staysBehind">It does not fly off with its level.</param>
+    /// <param name="made">A kind of <see cref="LevelObject"/> that is the block's behaviour as well, one component less.</param>
     private static Entry Block(
-        BlockType type, string name, string category, Func<SceneObject> build, int expected = 5, bool staysBehind = false) => new(
+        BlockType type,
+        string name,
+        string category,
+        Func<SceneObject> build,
+        int expected = 5,
+        bool staysBehind = false,
+        Func<LevelObject>? made = null) => new(
         type,
         new LevelBlockData
         {
@@ -31,9 +38,12 @@ public static partial class BlockCatalogue
             category = category,
             canPlaceOnTimeline = true,
             initialPoolAmount = expected,
-            template = new Template(() => build()
-                .OnLayer(Layers.Level)
-                .With(new LevelObject { type = (int)type, ignoreDuringDisassembleAnimation = staysBehind })),
+            template = new Template(() =>
+            {
+                var block = made?.Invoke() ?? new LevelObject();
+                (block.type, block.ignoreDuringDisassembleAnimation) = ((int)type, staysBehind);
+                return build().OnLayer(Layers.Level).With(block);
+            }),
         });
 
     /// <summary>Keeps the numbers of the blocks after it.</summary>

@@ -1,7 +1,10 @@
 namespace Lumenfold;
 
-/// <summary>Stretches a ground block over a box of cells. Its data is the box's extent, as "4|1|2".</summary>
-public sealed class GroundLevelObject : Component, ISerializableLevelObject
+/// <summary>
+/// Stretches a ground block over a box of cells. Its data is the box's extent, as "4|1|2". It is the block's
+/// <see cref="LevelObject"/> too: most of a level is ground, and a component less is a tenth of a block's weight.
+/// </summary>
+public sealed class GroundLevelObject : LevelObject, ISerializableLevelObject
 {
     public void SetData(string data)
     {
