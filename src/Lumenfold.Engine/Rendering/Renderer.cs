@@ -6,6 +6,7 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     // Most renderers that are followed at all are followed by one component, which needs no list of its own.
     private Component? follower;
     private List<Component>? moreFollowers;
+    private RendererTint? tint;
 
     public Mesh Mesh => mesh;
 
@@ -25,10 +26,26 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     }
 
     /// <summary>A colour for this object alone, in place of its materials' own or palette colours.</summary>
-    public Color? ColorOverride { get; set; }
+    public Color? ColorOverride
+    {
+        get => tint?.ColorOverride;
+        set
+        {
+            if (value is not null || tint is not null)
+                (tint ??= new()).ColorOverride = value;
+        }
+    }
 
     /// <summary>From 0 to 1: how far this object is washed out to white.</summary>
-    public float Flash { get; set; }
+    public float Flash
+    {
+        get => tint?.Flash ?? 0;
+        set
+        {
+            if (value != 0 || tint is not null)
+                (tint ??= new()).Flash = value;
+        }
+    }
 
     public Entrance? Entrance { get; init; }
 

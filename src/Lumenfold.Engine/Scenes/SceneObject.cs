@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     // anew on each change, so that a loop over it is never disturbed by a hook that adds or removes one.
     private Component[] components = [];
 
+    // One byte for all the switches, not one each: that keeps an object of a level's block to 56 bytes, not 64.
+    private ObjectSwitches switches = ObjectSwitches.ActiveSelf;
+
     public SceneObject(string name = "") => (Name, Transform) = (name, new Transform(this));
 
     public string Name { get; set; }
@@ -24,17 +27,37 @@ public sealed partial class SceneObject
     public ReadOnlyMemory<Component> Components => components;
 
     /// <summary>The object's own switch.</summary>
-    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveSelf
+    {
+        get => Has(ObjectSwitches.ActiveSelf);
+        private set => Set(ObjectSwitches.ActiveSelf, value);
+    }
 
     /// <summary>Whether it is in the scene, with its own switch and those of all its ancestors on.</summary>
-    public bool ActiveInHierarchy { get; private set; }
+    public bool ActiveInHierarchy
+    {
+        get => Has(ObjectSwitches.ActiveInHierarchy);
+        private set => Set(ObjectSwitches.ActiveInHierarchy, value);
+    }
 
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => Has(ObjectSwitches.Destroyed);
+        private set => Set(ObjectSwitches.Destroyed, value);
+    }
 
     /// <summary>Keeps a root object when the next scene replaces this one.</summary>
-    public bool SurvivesSceneChange { get; set; }
+    public bool SurvivesSceneChange
+    {
+        get => Has(ObjectSwitches.SurvivesSceneChange);
+        set => Set(ObjectSwitches.SurvivesSceneChange, value);
+    }
 
-    internal bool IsRoot { get; set; }
+    internal bool IsRoot
+    {
+        get => Has(ObjectSwitches.Root);
+        set => Set(ObjectSwitches.Root, value);
+    }
 
     internal bool IsInScene => IsRoot || Transform.Parent is { Object.IsInScene: true };
 
@@ -118,6 +141,10 @@ public sealed partial class SceneObject
         for (int i = 0; i < Transform.ChildCount; i++)
             Transform[i].Object.SpreadActivation(ref affected);
     }
+
+    private bool Has(ObjectSwitches state) => (switches & state) != 0;
+
+    private void Set(ObjectSwitches state, bool on) => switches = on ? switches | state : switches & ~state;
 
     private void MarkDestroyed()
     {

@@ -4,8 +4,9 @@ namespace Lumenfold.Engine.Scenes;
 public sealed class Transform
 {
     private List<Transform>? children;
+    // A world matrix never has 0 in its corner, so a 0 there marks it stale: a flag beside it would cost a level's every
+    // object eight bytes more.
     private Matrix4x4 worldMatrix;
-    private bool worldIsStale = true;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -56,7 +57,7 @@ public sealed class Transform
     {
         get
         {
-            if (worldIsStale)
+            if (WorldIsStale)
                 UpdateWorldMatrix();
 
             return ref worldMatrix;
@@ -64,6 +65,8 @@ public sealed class Transform
     }
 
     public Transform this[int childIndex] => Children[childIndex];
+
+    private bool WorldIsStale => worldMatrix.M44 == 0;
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
@@ -120,10 +123,10 @@ public sealed class Transform
     private void MarkStale()
     {
         // Nothing under a stale transform can be fresh, and all of it has been told.
-        if (worldIsStale)
+        if (WorldIsStale)
             return;
 
-        worldIsStale = true;
+        worldMatrix.M44 = 0;
         Object.NotifyMoved();
         for (int i = 0; i < ChildCount; i++)
             children![i].MarkStale();
@@ -138,7 +141,5 @@ public sealed class Transform
         worldMatrix.Translation = LocalPosition;
         if (Parent is not null)
             worldMatrix *= Parent.WorldMatrix;
-
-        worldIsStale = false;
     }
 }
