@@ -7,6 +7,7 @@ public sealed class Transform
     // A world matrix never has 0 in its corner, so a 0 there marks it stale: a flag beside it would cost a level's every
     // object eight bytes more.
     private Matrix4x4 worldMatrix;
+    private TransformShape? shape;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -28,15 +29,27 @@ public sealed class Transform
 
     public Quaternion LocalRotation
     {
-        get;
-        set => Change(ref field, value);
-    } = Quaternion.Identity;
+        get => shape?.Rotation ?? Quaternion.Identity;
+        set
+        {
+            if (shape is null && value.IsIdentity)
+                return;
+
+            Change(ref (shape ??= new()).Rotation, value);
+        }
+    }
 
     public Vector3 LocalScale
     {
-        get;
-        set => Change(ref field, value);
-    } = Vector3.One;
+        get => shape?.Scale ?? Vector3.One;
+        set
+        {
+            if (shape is null && value == Vector3.One)
+                return;
+
+            Change(ref (shape ??= new()).Scale, value);
+        }
+    }
 
     public Vector3 Position
     {
@@ -134,9 +147,13 @@ public sealed class Transform
 
     private void UpdateWorldMatrix()
     {
-        worldMatrix = Matrix4x4.CreateScale(LocalScale);
-        if (!LocalRotation.IsIdentity)
-            worldMatrix *= Matrix4x4.CreateFromQuaternion(LocalRotation);
+        worldMatrix = Matrix4x4.Identity;
+        if (shape is not null)
+        {
+            worldMatrix = Matrix4x4.CreateScale(shape.Scale);
+            if (!shape.Rotation.IsIdentity)
+                worldMatrix *= Matrix4x4.CreateFromQuaternion(shape.Rotation);
+        }
 
         worldMatrix.Translation = LocalPosition;
         if (Parent is not null)

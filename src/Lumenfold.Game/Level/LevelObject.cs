@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Lumenfold;
 
@@ -25,7 +26,7 @@ public class LevelObject : Component
     private static readonly ConcurrentDictionary<AsMade, AsMade> Made = new();
 
     // Often the very list of the object's own components, which a block of one object has in the order wanted.
-    private ReadOnlyMemory<Component> switchedComponents;
+    private Component[] switchedComponents = [];
     private LevelObjectHandler? levelObjectHandler;
     private AsMade asMade = AsMade.Plain;
 
@@ -98,7 +99,7 @@ public class LevelObject : Component
 
         // Thousands of blocks are switched on a beat, and each of their components is a cache miss. A first loop that only
         // reads lets those misses overlap, where the switching, with its hooks, would wait for them one at a time.
-        var components = switchedComponents.Span;
+        var components = switchedComponents;
         bool changes = false;
         foreach (var component in components)
             changes |= component.Enabled != enabled;
@@ -113,7 +114,7 @@ public class LevelObject : Component
     /// <summary>Shows a hidden block without bringing it to life: nothing can touch it, and it does nothing.</summary>
     public void ShowAsPicture()
     {
-        foreach (var component in switchedComponents.Span)
+        foreach (var component in switchedComponents)
         {
             if (component is Renderer renderer)
                 renderer.Enabled = true;
@@ -149,8 +150,9 @@ public class LevelObject : Component
         var animators = all.OfType<Animator>();
         var behaviourComponents = all.Where(static component => component is not (Renderer or Collider or Animator));
         Component[] switched = [.. renderers, .. colliders, .. animators, .. behaviourComponents];
-        var own = Object.Components;
-        switchedComponents = switched.AsSpan().SequenceEqual(own.Span) ? own : switched;
+        bool same = MemoryMarshal.TryGetArray(Object.Components, out var own)
+            && own.Offset == 0 && own.Count == own.Array!.Length && switched.AsSpan().SequenceEqual(own);
+        switchedComponents = same ? own.Array! : switched;
         asMade = Made.GetOrAdd(
             new AsMade(Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData()),
             static made => made);
