@@ -6,7 +6,8 @@ namespace Lumenfold;
 internal sealed class FrameBlocks
 {
     private readonly List<LevelObject> blocks = [];
-    private readonly Dictionary<Vector3, LevelObject> byPlace = [];
+    // Keyed by a number, not a vector: a quarter less for each of a large level's blocks.
+    private readonly Dictionary<long, LevelObject> byPlace = [];
     private bool placesAreStale;
 
     public ReadOnlySpan<LevelObject> All => CollectionsMarshal.AsSpan(blocks);
@@ -36,8 +37,17 @@ internal sealed class FrameBlocks
             : null;
     }
 
-    // The centre of a stretched block can lie half-way between two cells.
-    private static Vector3 PlaceKey(Vector3 position) => Vector3.Round(position * 2);
+    /// <summary>
+    /// The half-cell of a place, in 21 bits an axis: the centre of a stretched block can lie half-way between two cells.
+    /// Places further out than a million half-cells share keys, but a level's blocks lie well within that, and a block that
+    /// is found is also asked whether it stands at the place.
+    /// </summary>
+    private static long PlaceKey(Vector3 position)
+    {
+        var half = Vector3.Round(position * 2);
+        const long Mask = (1 << 21) - 1;
+        return ((long)half.X & Mask) | (((long)half.Y & Mask) << 21) | (((long)half.Z & Mask) << 42);
+    }
 
     private void Index(LevelObject block)
     {
