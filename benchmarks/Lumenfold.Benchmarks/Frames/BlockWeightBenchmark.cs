@@ -21,14 +21,15 @@ internal sealed class BlockWeightBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        Dictionary<BlockType, (double Kept, double Allocated)> weights;
+        Dictionary<BlockType, (double Kept, double Allocated, double Microseconds)> weights;
         using (var game = TestGame.Playing(Sketch.Frames("S")))
             weights = Kinds.ToDictionary(kind => kind, kind => Weigh(game, kind));
 
-        foreach (var (kind, (kept, allocated)) in weights)
+        foreach (var (kind, (kept, allocated, time)) in weights)
         {
             yield return Figure.Note($"A block of {kind}, kept on the heap", kept / Kilobyte, "KB");
             yield return Figure.Note("  allocated in making it", allocated / Kilobyte, "KB");
+            yield return Figure.Note("  time to make it", time, "µs");
         }
 
         var (record, left, built, blocks, sum) = WeighLevel(weights);
@@ -43,7 +44,7 @@ internal sealed class BlockWeightBenchmark : IBenchmark
     /// alone; and the number of blocks.
     /// </returns>
     private static (double Record, double Left, double Built, int Blocks, double Sum) WeighLevel(
-        Dictionary<BlockType, (double Kept, double Allocated)> weights)
+        Dictionary<BlockType, (double Kept, double Allocated, double Microseconds)> weights)
     {
         var (text, count) = LargeLevelFile.Make(Copies);
         LevelData level;
@@ -79,8 +80,11 @@ internal sealed class BlockWeightBenchmark : IBenchmark
             sum / count);
     }
 
-    /// <returns>Bytes for each block that stay after a full collection, and bytes allocated in making each.</returns>
-    private static (double Kept, double Allocated) Weigh(TestGame game, BlockType kind)
+    /// <returns>
+    /// Bytes for each block that stay after a full collection, bytes allocated in making each, and the time that each
+    /// took, in microseconds, collections included.
+    /// </returns>
+    private static (double Kept, double Allocated, double Microseconds) Weigh(TestGame game, BlockType kind)
     {
         var template = game.Manager.levelBlocks.blocks[(int)kind].template;
         var parent = new SceneObject("Weighed").Spawn();
@@ -91,14 +95,15 @@ internal sealed class BlockWeightBenchmark : IBenchmark
 
         var blocks = new SceneObject[Made];
         long before = GC.GetTotalMemory(forceFullCollection: true);
-        long allocated = Samples.BytesAllocatedBy(() =>
+        double time = 0;
+        long allocated = Samples.BytesAllocatedBy(() => time = Samples.Time(() =>
         {
             for (int i = 0; i < Made; i++)
                 blocks[i] = template.Instantiate(parent.Transform);
-        });
+        }));
         long after = GC.GetTotalMemory(forceFullCollection: true);
         GC.KeepAlive(blocks);
         parent.DestroyNow();
-        return ((double)(after - before) / Made, (double)allocated / Made);
+        return ((double)(after - before) / Made, (double)allocated / Made, time * 1000 / Made);
     }
 }

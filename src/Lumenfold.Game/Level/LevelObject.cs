@@ -23,7 +23,7 @@ public class LevelObject : Component
     public int frameId;
 
     // Blocks made by one template are alike as made: they share one record of it.
-    private static readonly ConcurrentDictionary<AsMade, AsMade> Made = new();
+    private static readonly ConcurrentDictionary<(Quaternion, Vector3, string?), AsMade> Made = new();
 
     // Often the very list of the object's own components, which a block of one object has in the order wanted.
     private Component[] switchedComponents = [];
@@ -143,21 +143,39 @@ public class LevelObject : Component
 
     protected override void OnCreate()
     {
-        // Behaviours go last, so that their enable hooks find the rest of the block ready.
+        // Behaviours go last, so that their enable hooks find the rest of the block ready. A block of one object whose
+        // components stand in that order already switches its object's own array, without one of its own.
         var all = Object.GetAllInChildren<Component>(includeInactive: true);
-        var renderers = all.OfType<Renderer>();
-        var colliders = all.OfType<Collider>();
-        var animators = all.OfType<Animator>();
-        var behaviourComponents = all.Where(static component => component is not (Renderer or Collider or Animator));
-        Component[] switched = [.. renderers, .. colliders, .. animators, .. behaviourComponents];
         bool same = MemoryMarshal.TryGetArray(Object.Components, out var own)
-            && own.Offset == 0 && own.Count == own.Array!.Length && switched.AsSpan().SequenceEqual(own);
-        switchedComponents = same ? own.Array! : switched;
-        asMade = Made.GetOrAdd(
-            new AsMade(Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData()),
-            static made => made);
+            && own.Offset == 0 && own.Count == all.Count && own.Array!.Length == all.Count;
+        for (int rank = 0, next = 0; same && rank < 4; rank++)
+        {
+            foreach (var component in all)
+                same &= SwitchRank(component) != rank || ReferenceEquals(component, own.Array![next++]);
+        }
+
+        switchedComponents = same ? own.Array! : new Component[all.Count];
+        for (int rank = 0, next = 0; !same && rank < 4; rank++)
+        {
+            foreach (var component in all)
+            {
+                if (SwitchRank(component) == rank)
+                    switchedComponents[next++] = component;
+            }
+        }
+
+        var made = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
+        asMade = Made.GetOrAdd(made, static made => new AsMade(made.Item1, made.Item2, made.Item3));
         SetActiveInScene(false);
     }
+
+    private static int SwitchRank(Component component) => component switch
+    {
+        Renderer => 0,
+        Collider => 1,
+        Animator => 2,
+        _ => 3,
+    };
 
     private sealed record AsMade(Quaternion Rotation, Vector3 Scale, string? Data)
     {
