@@ -47,6 +47,9 @@ public sealed class RecordJsonTests
     [InlineData("""{"at":3}""")]
     [InlineData("""{"items":{}}""")]
     [InlineData("""{"text":"\ud800"}""")]
+    [InlineData("""{"id":1,"items":[{"id":2}""")]
+    [InlineData("""{"id":1} {"id":2}""")]
+    [InlineData("""{"new":{"deep":[1,}},"id":1}""")]
     public void Any_malformed_text_fails_in_the_one_way(string text) =>
         Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Sample>(text));
 
