@@ -98,6 +98,34 @@ public sealed class DrawListTests : IDisposable
             solids[^1].Parts[0].Vertices.ToArray(), vertex => vertex.Position.Y == 0 && MathF.Abs(vertex.Normal.Y) == 1);
     }
 
+    [Fact]
+    public void Faces_share_corners_only_where_they_lie_in_one_plane_with_one_shade()
+    {
+        var part = new MeshBuilder()
+            .Face(new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(1, 0, 0))
+            .Face(new(1, 0, 0), new(1, 0, 1), new(2, 0, 1), new(2, 0, 0))
+            .Shaded(0.5f).Face(new(2, 0, 0), new(2, 0, 1), new(3, 0, 1), new(3, 0, 0))
+            .Face(new(3, 0, 0), new(3, 0, 1), new(3, -1, 1), new(3, -1, 0))
+            .Prism(new Vector3(5, 0, 0), 1, 0, 1, 4)
+            .Build().Parts[0];
+
+        // The first two squares meet along an edge, the third differs in shade, the fourth in facing; the cone has five faces.
+        Assert.Equal(6 + 4 + 4 + 4 * 3 + 4, part.Vertices.Length);
+        var (vertices, indices) = (part.Vertices.ToArray(), part.Indices.ToArray());
+        Assert.Equal(2 * 4 + 4 + 2, indices.Length / 3);
+        Assert.All(indices.Chunk(3), triangle =>
+        {
+            var (a, b, c) = (vertices[triangle[0]], vertices[triangle[1]], vertices[triangle[2]]);
+            var normal = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            Assert.True(normal.Length() > 1e-6f, "a triangle without area");
+            Assert.All([a, b, c], corner =>
+            {
+                Assert.Equal(a.Shade, corner.Shade);
+                Assert.True(Vector3.Dot(Vector3.Normalize(normal), corner.Normal) > 0.9999f);
+            });
+        });
+    }
+
     private static Renderer Cube(float x) =>
         new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
 

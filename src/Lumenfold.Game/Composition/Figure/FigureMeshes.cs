@@ -42,10 +42,11 @@ public static class FigureMeshes
         .Placed(Matrix4x4.CreateRotationZ(fan) * Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(0, -0.1f, -0.3f))
         .Lathe(6, (0, 0.02f), (0.2f, 0.055f), (0.29f, 0));
 
+    // The white's inner end lies in the body, and the pupil's in the white.
     private static MeshBuilder Eye(this MeshBuilder mesh, float bearing) => mesh
         .Placed(Matrix4x4.CreateScale(1, 1, 1.2f) * Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.3f)
             * Matrix4x4.CreateTranslation(0, 0, 0.315f) * Matrix4x4.CreateRotationY(bearing))
-        .Shaded(2).Lathe(16, (-0.01f, 0.102f), (0.024f, 0.088f))
-        .Shaded(0.1f).Lathe(16, (0.02f, 0.068f), (0.04f, 0.052f), (0.048f, 0.02f))
+        .Shaded(2).Lathe(16, Ends.Top, (-0.01f, 0.102f), (0.024f, 0.088f))
+        .Shaded(0.1f).Lathe(16, Ends.Top, (0.02f, 0.068f), (0.04f, 0.052f), (0.048f, 0.02f))
         .Shaded(2).Prism(new Vector3(0.02f, 0.047f, -0.022f), 0.019f, 0.017f, 0.008f, 8);
 }

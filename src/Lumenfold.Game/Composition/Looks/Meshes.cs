@@ -27,7 +27,7 @@ public static partial class Meshes
         .Build();
 
     public static Mesh Checkpoint { get; } = Glyph.Ring.OnSides(Cube(0.92f).Shaded(1.6f))
-        .Ring(Vector3.Up * 0.53f, 0.33f, 0.45f, 0.06f, 24)
+        .Ring(Vector3.Up * 0.53f, 0.33f, 0.45f, 0.06f, 24, underside: false)
         .Build();
 
     /// <summary>
