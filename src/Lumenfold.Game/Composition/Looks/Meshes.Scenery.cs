@@ -3,8 +3,10 @@ namespace Lumenfold;
 // Scenery stands on the floor of its cell, or floats in its middle.
 public static partial class Meshes
 {
+    /// <summary>Two points on a prism; where they meet, a lid would only be hidden inside.</summary>
     public static Mesh Crystal { get; } = new MeshBuilder()
-        .Lathe(6, (-0.55f, 0), (-0.25f, 0.2f), (0.25f, 0.2f)).Shaded(1.3f).Lathe(6, (0.25f, 0.2f), (0.55f, 0))
+        .Lathe(6, Ends.None, (-0.55f, 0), (-0.25f, 0.2f), (0.25f, 0.2f))
+        .Shaded(1.3f).Lathe(6, Ends.None, (0.25f, 0.2f), (0.55f, 0))
         .Build();
 
     public static Mesh Bar { get; } = new MeshBuilder().Box(Vector3.Up * 0.5f, new Vector3(0.22f, 1, 0.22f)).Build();
