@@ -126,6 +126,27 @@ public sealed class DrawListTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_thing_only_stretched_brings_only_the_faces_that_may_face_the_camera_and_a_turned_one_all()
+    {
+        camera.Transform.Rotation = Quaternion.LookingAlong(new Vector3(3, -3, 5));
+        Cube(0).Transform.LocalScale = new Vector3(2, 0.5f, 1.5f);
+        Cube(2).Transform.LocalRotation = Quaternion.Euler(0, 30, 0);
+        Cube(-2).Transform.LocalScale = new Vector3(-1, 1, 1);
+
+        var batches = List.Solid.ToArray();
+        var whole = Assert.Single(batches, batch => batch.Part == Mesh.Cube.Parts[0]);
+        Assert.Equal([-2, 2], whole.Instances.ToArray().Select(drawn => drawn.Position.X).Order());
+
+        // The camera looks down, forwards and to the right, so the top, the left side and the front are seen.
+        var seen = Assert.Single(batches, batch => batch.Part != Mesh.Cube.Parts[0]).Part;
+        var (vertices, indices) = (seen.Vertices.ToArray(), seen.Indices.ToArray());
+        Assert.Equal(3 * 2, indices.Length / 3);
+        Assert.Equal(
+            [Vector3.Back, Vector3.Left, Vector3.Up],
+            vertices.Select(vertex => vertex.Normal).Distinct().OrderBy(normal => normal.X + 2 * normal.Y + 4 * normal.Z));
+    }
+
     private static Renderer Cube(float x) =>
         new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
 
