@@ -98,6 +98,55 @@ public sealed class DrawListTests : IDisposable
             solids[^1].Parts[0].Vertices.ToArray(), vertex => vertex.Position.Y == 0 && MathF.Abs(vertex.Normal.Y) == 1);
     }
 
+    [Fact]
+    public void Faces_share_corners_only_where_they_lie_in_one_plane_with_one_shade()
+    {
+        var part = new MeshBuilder()
+            .Face(new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(1, 0, 0))
+            .Face(new(1, 0, 0), new(1, 0, 1), new(2, 0, 1), new(2, 0, 0))
+            .Shaded(0.5f).Face(new(2, 0, 0), new(2, 0, 1), new(3, 0, 1), new(3, 0, 0))
+            .Face(new(3, 0, 0), new(3, 0, 1), new(3, -1, 1), new(3, -1, 0))
+            .Prism(new Vector3(5, 0, 0), 1, 0, 1, 4)
+            .Build().Parts[0];
+
+        // The first two squares meet along an edge, the third differs in shade, the fourth in facing; the cone has five faces.
+        Assert.Equal(6 + 4 + 4 + 4 * 3 + 4, part.Vertices.Length);
+        var (vertices, indices) = (part.Vertices.ToArray(), part.Indices.ToArray());
+        Assert.Equal(2 * 4 + 4 + 2, indices.Length / 3);
+        Assert.All(indices.Chunk(3), triangle =>
+        {
+            var (a, b, c) = (vertices[triangle[0]], vertices[triangle[1]], vertices[triangle[2]]);
+            var normal = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            Assert.True(normal.Length() > 1e-6f, "a triangle without area");
+            Assert.All([a, b, c], corner =>
+            {
+                Assert.Equal(a.Shade, corner.Shade);
+                Assert.True(Vector3.Dot(Vector3.Normalize(normal), corner.Normal) > 0.9999f);
+            });
+        });
+    }
+
+    [Fact]
+    public void A_thing_only_stretched_brings_only_the_faces_that_may_face_the_camera_and_a_turned_one_all()
+    {
+        camera.Transform.Rotation = Quaternion.LookingAlong(new Vector3(3, -3, 5));
+        Cube(0).Transform.LocalScale = new Vector3(2, 0.5f, 1.5f);
+        Cube(2).Transform.LocalRotation = Quaternion.Euler(0, 30, 0);
+        Cube(-2).Transform.LocalScale = new Vector3(-1, 1, 1);
+
+        var batches = List.Solid.ToArray();
+        var whole = Assert.Single(batches, batch => batch.Part == Mesh.Cube.Parts[0]);
+        Assert.Equal([-2, 2], whole.Instances.ToArray().Select(drawn => drawn.Position.X).Order());
+
+        // The camera looks down, forwards and to the right, so the top, the left side and the front are seen.
+        var seen = Assert.Single(batches, batch => batch.Part != Mesh.Cube.Parts[0]).Part;
+        var (vertices, indices) = (seen.Vertices.ToArray(), seen.Indices.ToArray());
+        Assert.Equal(3 * 2, indices.Length / 3);
+        Assert.Equal(
+            [Vector3.Back, Vector3.Left, Vector3.Up],
+            vertices.Select(vertex => vertex.Normal).Distinct().OrderBy(normal => normal.X + 2 * normal.Y + 4 * normal.Z));
+    }
+
     private static Renderer Cube(float x) =>
         new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
 

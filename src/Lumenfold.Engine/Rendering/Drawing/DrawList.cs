@@ -98,6 +98,7 @@ public sealed class DrawList
             return;
 
         var toWorld = Matrix4x4.Transpose(world);
+        bool isUpright = IsOnlyStretched(world);
         for (int i = 0; i < mesh.Parts.Length; i++)
         {
             var material = materials[Math.Min(i, materials.Length - 1)];
@@ -116,10 +117,14 @@ public sealed class DrawList
                 ? new Paint(own * tint, Entry: null, flash)
                 : new Paint(material.Color * tint, material.PaletteEntry, flash);
 
-            if (paint.Color.A > 0)
-                Place(mesh.Parts[i], ref instance, paint, seen);
+            var part = isUpright ? mesh.Parts[i].SeenAlong(View.Forward) : mesh.Parts[i];
+            if (paint.Color.A > 0 && !part.Indices.IsEmpty)
+                Place(part, ref instance, paint, seen);
         }
     }
+
+    private static bool IsOnlyStretched(in Matrix4x4 world) =>
+        world is { M12: 0, M13: 0, M21: 0, M23: 0, M31: 0, M32: 0, M11: > 0, M22: > 0, M33: > 0 };
 
     private void Place(MeshPart part, ref DrawInstance instance, in Paint paint, in Bounds seen)
     {

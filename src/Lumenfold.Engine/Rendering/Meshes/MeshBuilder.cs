@@ -6,6 +6,7 @@ public sealed class MeshBuilder
     private readonly List<MeshPart> parts = [];
     private readonly List<MeshVertex> vertices = [];
     private readonly List<ushort> indices = [];
+    private readonly Dictionary<(Vector3 Position, Vector3 Facing, float Shade), ushort> shared = [];
     private Matrix4x4 placement = Matrix4x4.Identity;
     private float shade = 1;
     private Vector3 min = Vector3.PositiveInfinity;
@@ -28,10 +29,20 @@ public sealed class MeshBuilder
     /// <summary>Adds a convex polygon whose corners run clockwise, seen from outside. It is invisible from behind.</summary>
     public MeshBuilder Face(params ReadOnlySpan<Vector3> corners)
     {
+        // A corner that repeats the one before it, as at the tip of a cone, would only add a triangle without area.
         Span<Vector3> placed = stackalloc Vector3[corners.Length];
-        for (int i = 0; i < corners.Length; i++)
-            placed[i] = Vector3.Transform(corners[i], placement);
+        int count = 0;
+        foreach (var corner in corners)
+        {
+            var at = Vector3.Transform(corner, placement);
+            if (count == 0 || at != placed[count - 1])
+                placed[count++] = at;
+        }
 
+        if (count > 1 && placed[count - 1] == placed[0])
+            count--;
+
+        placed = placed[..count];
         var normal = Vector3.Zero;
         for (int i = 2; i < placed.Length; i++)
             normal += Vector3.Cross(placed[i - 1] - placed[0], placed[i] - placed[0]);
@@ -39,15 +50,15 @@ public sealed class MeshBuilder
         if (normal == Vector3.Zero)
             return this;
 
-        int first = vertices.Count;
-        foreach (var corner in placed)
+        Span<ushort> numbers = stackalloc ushort[placed.Length];
+        for (int i = 0; i < placed.Length; i++)
         {
-            vertices.Add(new MeshVertex(corner, Vector3.Normalize(normal), shade));
-            (min, max) = (Vector3.Min(min, corner), Vector3.Max(max, corner));
+            numbers[i] = Corner(placed[i], Vector3.Normalize(normal));
+            (min, max) = (Vector3.Min(min, placed[i]), Vector3.Max(max, placed[i]));
         }
 
-        for (int i = first + 2; i < vertices.Count; i++)
-            indices.AddRange((ushort)first, (ushort)(i - 1), checked((ushort)i));
+        for (int i = 2; i < numbers.Length; i++)
+            indices.AddRange(numbers[0], numbers[i - 1], numbers[i]);
 
         return this;
     }
@@ -69,15 +80,21 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds an upright prism with a regular outline: a cone when one of its radii is 0.</summary>
-    public MeshBuilder Prism(Vector3 center, float bottomRadius, float topRadius, float height, int sides) => Loft(
+    public MeshBuilder Prism(
+        Vector3 center, float bottomRadius, float topRadius, float height, int sides, Ends ends = Ends.Both) => Loft(
         Circle(center - Vector3.Up * height / 2, bottomRadius, sides),
-        Circle(center + Vector3.Up * height / 2, topRadius, sides));
+        Circle(center + Vector3.Up * height / 2, topRadius, sides),
+        ends);
 
     /// <summary>
     /// Adds an upright solid of revolution from its radii at ascending heights above the origin. Only its two ends are capped:
     /// a lid where two of its sections meet would lie inside it, to be shaded and then hidden.
     /// </summary>
-    public MeshBuilder Lathe(int sides, params ReadOnlySpan<(float Height, float Radius)> profile)
+    public MeshBuilder Lathe(int sides, params ReadOnlySpan<(float Height, float Radius)> profile) =>
+        Lathe(sides, Ends.Both, profile);
+
+    /// <summary>The same, with a lid only on the <paramref name="ends"/> that can be seen.</summary>
+    public MeshBuilder Lathe(int sides, Ends ends, params ReadOnlySpan<(float Height, float Radius)> profile)
     {
         if (profile.Length < 2)
             return this;
@@ -91,16 +108,18 @@ public sealed class MeshBuilder
             below = above;
         }
 
-        return Face(below).Face([.. bottom.Reverse()]);
+        return Lids(bottom, below, ends);
     }
 
-    /// <summary>Adds a ring that lies flat.</summary>
-    public MeshBuilder Ring(Vector3 center, float innerRadius, float outerRadius, float height, int sides)
+    /// <summary>Adds a ring that lies flat; one that lies on a surface needs no <paramref name="underside"/>.</summary>
+    public MeshBuilder Ring(
+        Vector3 center, float innerRadius, float outerRadius, float height, int sides, bool underside = true)
     {
         var (bottom, top) = (center - Vector3.Up * height / 2, center + Vector3.Up * height / 2);
         var (outerBottom, outerTop) = (Circle(bottom, outerRadius, sides), Circle(top, outerRadius, sides));
         var (innerBottom, innerTop) = (Circle(bottom, innerRadius, sides), Circle(top, innerRadius, sides));
-        return Band(outerBottom, outerTop).Band(outerTop, innerTop).Band(innerTop, innerBottom).Band(innerBottom, outerBottom);
+        Band(outerBottom, outerTop).Band(outerTop, innerTop).Band(innerTop, innerBottom);
+        return underside ? Band(innerBottom, outerBottom) : this;
     }
 
     /// <summary>Ends the current part: what follows is drawn with the renderer's next material.</summary>
@@ -109,10 +128,28 @@ public sealed class MeshBuilder
         parts.Add(new MeshPart([.. vertices], [.. indices]));
         vertices.Clear();
         indices.Clear();
+        shared.Clear();
         return this;
     }
 
     public Mesh Build() => new([.. parts, new MeshPart([.. vertices], [.. indices])], Bounds.Between(min, max));
+
+    /// <summary>
+    /// A corner that an earlier face of the part already has, with the same facing and shade, as where the patches of a flat
+    /// sign or the strips of a cloud meet. Software GL shades each vertex that a draw names, so a shared one costs once.
+    /// </summary>
+    private ushort Corner(Vector3 position, Vector3 normal)
+    {
+        // Faces that lie in one plane work out their normals from different corners, and may differ in the last digits.
+        var key = (position, Vector3.Round(normal * 1e4f), shade);
+        if (!shared.TryGetValue(key, out ushort index))
+        {
+            shared[key] = index = checked((ushort)vertices.Count);
+            vertices.Add(new MeshVertex(position, normal, shade));
+        }
+
+        return index;
+    }
 
     // Clockwise from above.
     private static Vector3[] Circle(Vector3 center, float radius, int sides) =>
@@ -122,7 +159,15 @@ public sealed class MeshBuilder
             .Select(angle => center + new Vector3(angle.Sin, 0, angle.Cos) * radius),
     ];
 
-    private MeshBuilder Loft(Vector3[] bottom, Vector3[] top) => Band(bottom, top).Face(top).Face([.. bottom.Reverse()]);
+    private MeshBuilder Loft(Vector3[] bottom, Vector3[] top, Ends ends = Ends.Both) => Band(bottom, top).Lids(bottom, top, ends);
+
+    private MeshBuilder Lids(Vector3[] bottom, Vector3[] top, Ends ends)
+    {
+        if (ends.HasFlag(Ends.Top))
+            Face(top);
+
+        return ends.HasFlag(Ends.Bottom) ? Face([.. bottom.Reverse()]) : this;
+    }
 
     private MeshBuilder Band(Vector3[] from, Vector3[] to)
     {

@@ -3,12 +3,14 @@ namespace Lumenfold;
 /// <summary>The figure is a round little bird that looks along z. Its tail, beak and feet have a colour of their own.</summary>
 public static class FigureMeshes
 {
-    private const int Sides = 28;
+    private const int Sides = 22;
+
+    private const int Rings = 12;
 
     private static readonly Matrix4x4 PointForward = Matrix4x4.CreateRotationX(MathF.PI / 2);
 
     public static Mesh Body { get; } = new MeshBuilder()
-        .Lathe(Sides, [.. Enumerable.Range(1, 14).Select(Outline)])
+        .Lathe(Sides, [.. Enumerable.Range(1, Rings).Select(Outline)])
         .NextPart()
         .TailFeather(-0.5f).TailFeather(0).TailFeather(0.5f)
         .Placed(PointForward * Matrix4x4.CreateTranslation(0, 0, 0.42f)).Prism(Vector3.Zero, 0.105f, 0, 0.2f, 8)
@@ -31,10 +33,10 @@ public static class FigureMeshes
     /// <summary>A thin ring of radius 1 that lies flat.</summary>
     public static Mesh Halo { get; } = new MeshBuilder().Ring(Vector3.Zero, 0.88f, 1, 0.01f, 32).Build();
 
-    /// <summary>One of fourteen rings from the bottom to the top of a ball that is a little heavier below.</summary>
+    /// <summary>One of the rings from the bottom to the top of a ball that is a little heavier below.</summary>
     private static (float Height, float Radius) Outline(int ring)
     {
-        var (sin, cos) = float.SinCosPi(ring / 14.3f);
+        var (sin, cos) = float.SinCosPi(ring / (Rings + 0.3f));
         return (-0.33f * cos, 0.35f * sin * (1 + 0.1f * cos));
     }
 
@@ -42,10 +44,11 @@ public static class FigureMeshes
         .Placed(Matrix4x4.CreateRotationZ(fan) * Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(0, -0.1f, -0.3f))
         .Lathe(6, (0, 0.02f), (0.2f, 0.055f), (0.29f, 0));
 
+    // The white's inner end lies in the body, and the pupil's in the white.
     private static MeshBuilder Eye(this MeshBuilder mesh, float bearing) => mesh
         .Placed(Matrix4x4.CreateScale(1, 1, 1.2f) * Matrix4x4.CreateRotationX(MathF.PI / 2 - 0.3f)
             * Matrix4x4.CreateTranslation(0, 0, 0.315f) * Matrix4x4.CreateRotationY(bearing))
-        .Shaded(2).Lathe(16, (-0.01f, 0.102f), (0.024f, 0.088f))
-        .Shaded(0.1f).Lathe(16, (0.02f, 0.068f), (0.04f, 0.052f), (0.048f, 0.02f))
+        .Shaded(2).Lathe(12, Ends.Top, (-0.01f, 0.102f), (0.024f, 0.088f))
+        .Shaded(0.1f).Lathe(12, Ends.Top, (0.02f, 0.068f), (0.04f, 0.052f), (0.048f, 0.02f))
         .Shaded(2).Prism(new Vector3(0.02f, 0.047f, -0.022f), 0.019f, 0.017f, 0.008f, 8);
 }

@@ -3,20 +3,23 @@ namespace Lumenfold;
 // Scenery stands on the floor of its cell, or floats in its middle.
 public static partial class Meshes
 {
+    /// <summary>Two points on a prism; where they meet, a lid would only be hidden inside.</summary>
     public static Mesh Crystal { get; } = new MeshBuilder()
-        .Lathe(6, (-0.55f, 0), (-0.25f, 0.2f), (0.25f, 0.2f)).Shaded(1.3f).Lathe(6, (0.25f, 0.2f), (0.55f, 0))
+        .Lathe(6, Ends.None, (-0.55f, 0), (-0.25f, 0.2f), (0.25f, 0.2f))
+        .Shaded(1.3f).Lathe(6, Ends.None, (0.25f, 0.2f), (0.55f, 0))
         .Build();
 
     public static Mesh Bar { get; } = new MeshBuilder().Box(Vector3.Up * 0.5f, new Vector3(0.22f, 1, 0.22f)).Build();
 
+    /// <summary>Four flat plates, which lie on a block: their undersides are never seen.</summary>
     public static Mesh Tile { get; } = new[] { Vector3.Left, Vector3.Forward, Vector3.Right, Vector3.Back }
-        .Aggregate(new MeshBuilder(), (mesh, side) => mesh.Prism(side * 0.24f, 0.17f, 0.17f, 0.012f, 4))
+        .Aggregate(new MeshBuilder(), (mesh, side) => mesh.Prism(side * 0.24f, 0.17f, 0.17f, 0.012f, 4, Ends.Top))
         .Build();
 
-    /// <summary>Round, so that nobody takes it for a spike.</summary>
+    /// <summary>Round, so that nobody takes it for a spike. The trunk's ends are in the ground and in the crown.</summary>
     public static Mesh Tree { get; } = new MeshBuilder()
-        .Shaded(0.75f).Lathe(6, (0, 0.09f), (0.4f, 0.06f))
-        .NextPart().Shaded(0.84f).Lathe(7, (0.34f, 0.2f), (0.52f, 0.42f), (0.82f, 0.42f), (1.06f, 0.26f), (1.14f, 0.08f))
+        .Shaded(0.75f).Lathe(6, Ends.None, (0, 0.09f), (0.4f, 0.06f))
+        .NextPart().Shaded(0.84f).Lathe(7, Ends.Top, (0.34f, 0.2f), (0.52f, 0.42f), (0.82f, 0.42f), (1.06f, 0.26f), (1.14f, 0.08f))
         .Build();
 
     public static Mesh Cloud { get; } = new MeshBuilder()
@@ -55,9 +58,10 @@ public static partial class Meshes
         }
     }
 
+    // A stem ends in the ground and in its blossom, and the camera, which always looks down, never sees a blossom's underside.
     private static MeshBuilder Stems(this MeshBuilder mesh) => FlowerBed.Aggregate(
-        mesh, (_, flower) => mesh.Prism(flower.Foot + Vector3.Up * flower.Height / 2, 0.02f, 0.02f, flower.Height, 4));
+        mesh, (_, flower) => mesh.Prism(flower.Foot + Vector3.Up * flower.Height / 2, 0.02f, 0.02f, flower.Height, 4, Ends.None));
 
     private static MeshBuilder Blossoms(this MeshBuilder mesh) => FlowerBed.Aggregate(
-        mesh, (_, flower) => mesh.Prism(flower.Foot + Vector3.Up * flower.Height, 0.03f, 0.085f, 0.07f, 6));
+        mesh, (_, flower) => mesh.Prism(flower.Foot + Vector3.Up * flower.Height, 0.03f, 0.085f, 0.07f, 6, Ends.Top));
 }

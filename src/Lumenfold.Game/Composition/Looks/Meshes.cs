@@ -27,7 +27,7 @@ public static partial class Meshes
         .Build();
 
     public static Mesh Checkpoint { get; } = Glyph.Ring.OnSides(Cube(0.92f).Shaded(1.6f))
-        .Ring(Vector3.Up * 0.53f, 0.33f, 0.45f, 0.06f, 24)
+        .Ring(Vector3.Up * 0.53f, 0.33f, 0.45f, 0.06f, 24, underside: false)
         .Build();
 
     /// <summary>
@@ -52,9 +52,10 @@ public static partial class Meshes
         .Shaded(1.12f + corner.X * corner.Z * 0.05f).Box(corner * 0.245f + Vector3.Up * 0.275f, new Vector3(0.43f, 0.45f, 0.43f))
         .Shaded(1.06f - corner.X * corner.Z * 0.05f).Box(corner * 0.24f + Vector3.Down * 0.22f, new Vector3(0.42f))).Build();
 
+    /// <summary>Two pyramids base to base, where their lids would only be hidden inside.</summary>
     public static Mesh Gem { get; } = new MeshBuilder()
-        .Prism(Vector3.Down * 0.16f, 0, 0.25f, 0.32f, 4)
-        .Shaded(1.25f).Prism(Vector3.Up * 0.16f, 0.25f, 0, 0.32f, 4)
+        .Prism(Vector3.Down * 0.16f, 0, 0.25f, 0.32f, 4, Ends.None)
+        .Shaded(1.25f).Prism(Vector3.Up * 0.16f, 0.25f, 0, 0.32f, 4, Ends.None)
         .Build();
 
     /// <summary>A cube with a button, and, as its second part, a sign on the button and on every side.</summary>
