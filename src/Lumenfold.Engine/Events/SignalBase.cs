@@ -53,6 +53,8 @@ public abstract class SignalBase<TListener> : ISignal
         slots.Clear();
     }
 
+    void ISignal.Add(Delegate listener) => Add((TListener)listener);
+
     void ISignal.Remove(Delegate listener) => Remove((TListener)listener);
 
     protected void Dispatch<TArguments>(TArguments arguments, Action<TListener, TArguments> call)

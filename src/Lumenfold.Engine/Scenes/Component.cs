@@ -34,6 +34,12 @@ public abstract partial class Component
         }
     } = true;
 
+    /// <summary>
+    /// Whether switching the component on or off, and its frames while it is on, only change how its object looks: it has
+    /// no hooks, or its class is marked <see cref="OnlyInSightAttribute"/>.
+    /// </summary>
+    public bool ChangesOnlyLooks => hooks.OnlyLooks;
+
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 
@@ -102,7 +108,13 @@ public abstract partial class Component
     internal void NotifyMoved() => OnMoved();
 
     /// <summary>Told by the renderer that it follows when that comes into sight or leaves it.</summary>
-    internal virtual void FollowSight(bool seen) => Host.Current.Hooks.FollowSight(this, seen);
+    internal virtual void FollowSight(bool seen)
+    {
+        if (hooks is { Frame: true, FrameOnlyInSight: true })
+            Host.Current.Hooks.FollowSight(this, seen);
+
+        HearInSight(seen);
+    }
 
     internal void RunFirstFrame()
     {
@@ -159,6 +171,7 @@ public abstract partial class Component
             Host.Current.Hooks.Remove(this, hooks);
 
         Leave(subscriptionsWhileEnabled);
+        StopListeningInSight();
         if (hooks.Disable)
             Guarded(static component => component.OnDisable());
     }

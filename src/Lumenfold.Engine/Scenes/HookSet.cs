@@ -11,6 +11,9 @@ namespace Lumenfold.Engine.Scenes;
 internal readonly record struct HookSet(
     bool FirstFrame, bool Frame, bool LateFrame, bool Enable, bool Disable, bool FrameOnlyInSight)
 {
+    /// <summary>Whether the hooks, if it has any, only change how its object looks.</summary>
+    public bool OnlyLooks => FrameOnlyInSight || !(FirstFrame || Frame || LateFrame || Enable || Disable);
+
     private static readonly ConcurrentDictionary<Type, HookSet> Known = new();
 
     public static HookSet Of(Type component) => Known.GetOrAdd(

@@ -25,6 +25,12 @@ public class LevelObject : Component
 
     public int Type => type;
 
+    /// <summary>
+    /// Whether switching it only changes how it looks and what queries of the physics find: a level may then leave it as
+    /// it was where no camera looks and no query reaches, and bring it up to date when one does.
+    /// </summary>
+    internal bool MayWaitOutOfSight { get; private set; }
+
     public int TimelineId => timelineId;
 
     public int FrameId => frameId;
@@ -103,6 +109,28 @@ public class LevelObject : Component
             component.Enabled = enabled;
     }
 
+    /// <summary>
+    /// The box that its pictures and its collider fill, from where it belongs in its level, as it is placed and posed now.
+    /// </summary>
+    internal Bounds ReachInLevel()
+    {
+        var position = Transform.Position;
+        var reach = new Bounds(Vector3.Zero, Vector3.Zero);
+        foreach (var component in switchedComponents)
+        {
+            var box = component switch
+            {
+                Renderer renderer => renderer.Bounds,
+                Collider collider => collider.Bounds,
+                _ => (Bounds?)null,
+            };
+            if (box is { } found)
+                reach = reach.Including(new Bounds(found.Center - position, found.Extents));
+        }
+
+        return new Bounds(reach.Center + InitialLocalPositionInLevel, reach.Extents);
+    }
+
     /// <summary>Shows a hidden block without bringing it to life: nothing can touch it, and it does nothing.</summary>
     public void ShowAsPicture()
     {
@@ -139,6 +167,7 @@ public class LevelObject : Component
         var animators = all.OfType<Animator>();
         var behaviourComponents = all.Where(static component => component is not (Renderer or Collider or Animator));
         switchedComponents = [.. renderers, .. colliders, .. animators, .. behaviourComponents];
+        MayWaitOutOfSight = Array.TrueForAll(switchedComponents, static component => component is Collider || component.ChangesOnlyLooks);
         asMade = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
         SetActiveInScene(false);
     }
