@@ -109,28 +109,6 @@ public class LevelObject : Component
             component.Enabled = enabled;
     }
 
-    /// <summary>
-    /// The box that its pictures and its collider fill, from where it belongs in its level, as it is placed and posed now.
-    /// </summary>
-    internal Bounds ReachInLevel()
-    {
-        var position = Transform.Position;
-        var reach = new Bounds(Vector3.Zero, Vector3.Zero);
-        foreach (var component in switchedComponents)
-        {
-            var box = component switch
-            {
-                Renderer renderer => renderer.Bounds,
-                Collider collider => collider.Bounds,
-                _ => (Bounds?)null,
-            };
-            if (box is { } found)
-                reach = reach.Including(new Bounds(found.Center - position, found.Extents));
-        }
-
-        return new Bounds(reach.Center + InitialLocalPositionInLevel, reach.Extents);
-    }
-
     /// <summary>Shows a hidden block without bringing it to life: nothing can touch it, and it does nothing.</summary>
     public void ShowAsPicture()
     {
