@@ -12,8 +12,21 @@ public sealed partial class LevelObjectHandler
     // A block's pictures may stand out of its cell by this much, beyond half its size: a tree's crown, a spike's jab.
     private const float PictureOverhang = 1.5f;
 
+    /// <summary>How far a stretch's blocks may reach beyond its own cube before it counts as wide.</summary>
+    private const float StretchOverhang = 4;
+
     private readonly Dictionary<Vector3, LevelStretch> stretches = [];
     private readonly List<LevelStretch> stretchesBehind = [];
+
+    // Those whose blocks reach well beyond their own cube, as a long slab does, which a look-up by place would miss.
+    private readonly List<LevelStretch> wideStretches = [];
+    private Vector3 lowestKey = new(float.PositiveInfinity);
+    private Vector3 highestKey = new(float.NegativeInfinity);
+    private Matrix4x4 levelFromWorld = Matrix4x4.Identity;
+
+    // A figure asks about the same few cells again and again, and they can only fall behind again on a show.
+    private int groupsLeftBehind;
+    private (Vector3 Low, Vector3 High, int LeftBehind) lastQuery;
     private LevelStretch? lastStretch;
     private Vector3 lastStretchKey;
     private int looks;
@@ -27,16 +40,25 @@ public sealed partial class LevelObjectHandler
     internal LevelStretch StretchOf(LevelObject block)
     {
         var position = block.InitialLocalPositionInLevel;
-        var key = Vector3.Round(position / StretchSize, MidpointRounding.ToNegativeInfinity);
+        var key = KeyOf(position);
         if (lastStretch is null || key != lastStretchKey)
         {
-            ref var stretch = ref CollectionsMarshal.GetValueRefOrAddDefault(stretches, key, out _);
+            ref var stretch = ref CollectionsMarshal.GetValueRefOrAddDefault(stretches, key, out bool known);
             (lastStretch, lastStretchKey) = (stretch ??= new LevelStretch(), key);
+            if (!known)
+                (lowestKey, highestKey) = (Vector3.Min(lowestKey, key), Vector3.Max(highestKey, key));
         }
 
         var size = Vector3.Abs(block.Transform.LocalScale);
         float half = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2 + PictureOverhang;
         lastStretch.Include(new Bounds(position, new Vector3(half)));
+        if (!lastStretch.IsWide && !Bounds.Between(key * StretchSize, (key + Vector3.One) * StretchSize).Grown(StretchOverhang)
+            .Holds(lastStretch.Reach))
+        {
+            lastStretch.IsWide = true;
+            wideStretches.Add(lastStretch);
+        }
+
         return lastStretch;
     }
 
@@ -58,6 +80,7 @@ public sealed partial class LevelObjectHandler
     internal void LeaveBehind(BlockGroup group)
     {
         group.IsBehind = true;
+        groupsLeftBehind++;
         var stretch = group.Stretch;
         stretch.Behind.Add(group);
         if (stretch.IsListed)
@@ -65,6 +88,10 @@ public sealed partial class LevelObjectHandler
 
         stretch.IsListed = true;
         stretchesBehind.Add(stretch);
+
+        // Queries of the physics are many, and are only told to a level that has something to catch up.
+        if (stretchesBehind.Count == 1)
+            Listen(Host.Physics.Querying, QueryListener);
     }
 
     /// <summary>Brings every block that was left behind up to date.</summary>
@@ -74,10 +101,13 @@ public sealed partial class LevelObjectHandler
             CatchUp(stretch);
     }
 
+    private Action<Bounds> QueryListener => field ??= CatchUpWithin;
+
     private void ListenForSight()
     {
         Listen(Host.Rendering.Looked, CatchUpInSight);
-        Listen(Host.Physics.Querying, CatchUpWithin);
+        if (stretchesBehind.Count > 0)
+            Listen(Host.Physics.Querying, QueryListener);
     }
 
     private void CatchUpInSight()
@@ -90,14 +120,55 @@ public sealed partial class LevelObjectHandler
         }
     }
 
+    // A query reaches a few cells: the stretches there are looked up by place, unless they are fewer than the places.
     private void CatchUpWithin(Bounds queried)
     {
-        for (int i = stretchesBehind.Count - 1; i >= 0; i--)
+        if (stretchesBehind.Count == 0)
+            return;
+
+        _ = WorldReachOf(stretchesBehind[0]);
+        var local = queried.Transformed(levelFromWorld);
+        var low = Vector3.Max(KeyOf(local.Min - new Vector3(StretchOverhang)), lowestKey);
+        var high = Vector3.Min(KeyOf(local.Max + new Vector3(StretchOverhang)), highestKey);
+        if (lastQuery == (low, high, groupsLeftBehind))
+            return;
+
+        lastQuery = (low, high, groupsLeftBehind);
+        var span = Vector3.Max(high - low + Vector3.One, Vector3.Zero);
+        if (span.X * span.Y * span.Z > stretchesBehind.Count)
         {
-            if (i < stretchesBehind.Count && Overlap(WorldReachOf(stretchesBehind[i]), queried))
-                CatchUp(stretchesBehind[i]);
+            for (int i = stretchesBehind.Count - 1; i >= 0; i--)
+            {
+                if (i < stretchesBehind.Count)
+                    CatchUpIfReached(stretchesBehind[i], queried);
+            }
+
+            return;
         }
+
+        for (float x = low.X; x <= high.X; x++)
+        {
+            for (float y = low.Y; y <= high.Y; y++)
+            {
+                for (float z = low.Z; z <= high.Z; z++)
+                {
+                    if (stretches.TryGetValue(new Vector3(x, y, z), out var stretch))
+                        CatchUpIfReached(stretch, queried);
+                }
+            }
+        }
+
+        foreach (var stretch in wideStretches)
+            CatchUpIfReached(stretch, queried);
     }
+
+    private void CatchUpIfReached(LevelStretch stretch, in Bounds queried)
+    {
+        if (stretch.IsListed && WorldReachOf(stretch).Overlaps(queried))
+            CatchUp(stretch);
+    }
+
+    private static Vector3 KeyOf(Vector3 position) => Vector3.Round(position / StretchSize, MidpointRounding.ToNegativeInfinity);
 
     private void CatchUp(LevelStretch stretch)
     {
@@ -116,17 +187,19 @@ public sealed partial class LevelObjectHandler
         stretch.Behind.Clear();
         stretch.IsListed = false;
         stretchesBehind.Remove(stretch);
+        if (stretchesBehind.Count == 0)
+            Host.Physics.Querying.Remove(QueryListener);
     }
 
     private Bounds WorldReachOf(LevelStretch stretch)
     {
         ref readonly var placing = ref Transform.WorldMatrix;
         if (placing != placedAt)
+        {
             (placedAt, placings) = (placing, placings + 1);
+            levelFromWorld = Matrix4x4.Invert(placing, out var inverse) ? inverse : Matrix4x4.Identity;
+        }
 
         return stretch.WorldReach(placing, placings);
     }
-
-    private static bool Overlap(in Bounds a, in Bounds b) =>
-        Vector3.LessThanOrEqualAll(Vector3.Abs(a.Center - b.Center), a.Extents + b.Extents);
 }

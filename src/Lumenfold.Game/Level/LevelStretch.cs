@@ -16,6 +16,9 @@ internal sealed class LevelStretch
     /// <summary>Groups whose blocks have missed a switch.</summary>
     public List<BlockGroup> Behind { get; } = [];
 
+    /// <summary>Its blocks reach well beyond its own cube.</summary>
+    public bool IsWide { get; set; }
+
     /// <summary>On the level's list of stretches that have groups behind.</summary>
     public bool IsListed { get; set; }
 
