@@ -6,6 +6,7 @@ namespace Lumenfold.Engine.Animation;
 /// out of sight its states move on when it is asked something, and its pose when it comes back into sight. Disabled, it
 /// goes back to its first states and leaves everything at rest.
 /// </summary>
+[OnlyInSight]
 public sealed class Animator(AnimatorController controller) : Component
 {
     private readonly Playhead[] playheads = Array.ConvertAll(controller.Layers, static layer => new Playhead(layer));
@@ -64,6 +65,44 @@ public sealed class Animator(AnimatorController controller) : Component
         ResetTrigger(name);
         (triggers ??= []).Add(name);
         Wake();
+    }
+
+    /// <summary>
+    /// Sets a trigger as if it had been set at an earlier moment of the game's time, for one that was missed out of sight:
+    /// the states run on from then, and the pose follows before the animator is drawn. Only this trigger is made up.
+    /// </summary>
+    public void SetTrigger(string name, double at)
+    {
+        if (!MoveStatesTo(at))
+        {
+            SetTrigger(name);
+            return;
+        }
+
+        ResetTrigger(name);
+        (triggers ??= []).Add(name);
+        RunFromPast();
+    }
+
+    /// <summary>Starts a state afresh as if at an earlier moment of the game's time; see <see cref="SetTrigger(string, double)"/>.</summary>
+    public void Play(string state, double at)
+    {
+        if (!MoveStatesTo(at))
+        {
+            Play(state);
+            return;
+        }
+
+        foreach (ref var playhead in playheads.AsSpan())
+        {
+            if (playhead.Layer.Named(state) is { } found)
+            {
+                playhead.Enter(found);
+                break;
+            }
+        }
+
+        RunFromPast();
     }
 
     /// <summary>Takes back a trigger that has not fired yet.</summary>
@@ -182,6 +221,34 @@ public sealed class Animator(AnimatorController controller) : Component
             playhead.TakeTransition(this);
             playhead.Advance(seconds * Speed);
         }
+    }
+
+    /// <summary>
+    /// Moves the states on to a past moment without a pose, as out of sight, so that what is set next counts from then.
+    /// </summary>
+    /// <returns>False if the states have gone beyond that moment already, or it lies ahead.</returns>
+    private bool MoveStatesTo(double at)
+    {
+        if (!IsActiveAndEnabled || at <= syncedAt || at > Host.Current.Animations.Now)
+            return false;
+
+        float seconds = (float)(at - syncedAt);
+        syncedAt = at;
+        FireTriggers();
+        foreach (ref var playhead in playheads.AsSpan())
+        {
+            playhead.TakeTransition(this);
+            playhead.Advance(seconds * Speed);
+        }
+
+        return true;
+    }
+
+    /// <summary>Has the next step run from the moment that the states were moved to, and pose before drawing.</summary>
+    private void RunFromPast()
+    {
+        IsAsleep = false;
+        Host.Current.Animations.Wake(this);
     }
 
     private void FireTriggers()

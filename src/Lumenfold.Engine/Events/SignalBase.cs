@@ -53,6 +53,8 @@ public abstract class SignalBase<TListener> : ISignal
         slots.Clear();
     }
 
+    void ISignal.Add(Delegate listener) => Add((TListener)listener);
+
     void ISignal.Remove(Delegate listener) => Remove((TListener)listener);
 
     protected void Dispatch<TArguments>(TArguments arguments, Action<TListener, TArguments> call)
@@ -60,23 +62,36 @@ public abstract class SignalBase<TListener> : ISignal
         if (!HasListeners)
             return;
 
+        // A signal with a single listener, such as the physics' queries with a level that waits to catch up, is raised
+        // often: that one needs no snapshot.
+        if (slots.Count == 1 && listeners.Count == 1)
+        {
+            Call(listeners[0]!, arguments, call);
+            return;
+        }
+
         int count = listeners.Count;
         var snapshot = ArrayPool<TListener?>.Shared.Rent(count);
         listeners.CopyTo(snapshot);
         foreach (var listener in snapshot.AsSpan(0, count))
         {
-            try
-            {
-                if (listener is not null)
-                    call(listener, arguments);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            if (listener is not null)
+                Call(listener, arguments, call);
         }
 
         ArrayPool<TListener?>.Shared.Return(snapshot, clearArray: true);
+    }
+
+    private static void Call<TArguments>(TListener listener, TArguments arguments, Action<TListener, TArguments> call)
+    {
+        try
+        {
+            call(listener, arguments);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     private void CloseHoles()

@@ -18,7 +18,15 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public Bounds Including(in Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    public Bounds Grown(float by) => this with { Extents = Extents + new Vector3(by) };
+
     public bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
+
+    /// <summary>Whether another box lies wholly inside this one.</summary>
+    public bool Holds(in Bounds other) => Vector3.LessThanOrEqualAll(Min, other.Min) && Vector3.LessThanOrEqualAll(other.Max, Max);
+
+    public bool Overlaps(in Bounds other) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), Extents + other.Extents);
 
     public float DistanceSquaredTo(Vector3 point) =>
         Vector3.Max(Vector3.Abs(point - Center) - Extents, Vector3.Zero).LengthSquared();

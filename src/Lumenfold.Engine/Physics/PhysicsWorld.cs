@@ -3,8 +3,17 @@ namespace Lumenfold.Engine.Physics;
 /// <summary>Answers sphere and ray queries over the enabled colliders. Nothing here moves or collides by itself.</summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>How far a ray is said to reach, to those told of queries: further than any level goes.</summary>
+    private const float QueriedRayLength = 100_000;
+
     private readonly ColumnGrid grid = new();
     private readonly List<Collider> stale = [];
+
+    /// <summary>
+    /// Raised with the box that a query reaches into, before it is answered: colliders that are kept out of date where
+    /// nothing looks catch up there first.
+    /// </summary>
+    public Signal<Bounds> Querying { get; } = new();
 
     /// <summary>Files every collider that has moved. Queries do it first anyway; calling it chooses when to pay.</summary>
     public void SyncTransforms()
@@ -28,6 +37,7 @@ public sealed class PhysicsWorld
     /// <returns>The same list.</returns>
     public List<Collider> OverlapSphere(Vector3 center, float radius, Layer layers, List<Collider> found, bool triggers = false)
     {
+        Querying.Raise(new Bounds(center, new Vector3(radius)));
         SyncTransforms();
         found.Clear();
         for (int x = ColumnGrid.ColumnAt(center.X - radius); x <= ColumnGrid.ColumnAt(center.X + radius); x++)
@@ -50,8 +60,12 @@ public sealed class PhysicsWorld
     /// <summary>The first collider that a ray enters, at any distance. One that holds the origin is not hit.</summary>
     public RayHit? Raycast(Vector3 origin, Vector3 direction, Layer layers, bool triggers = false)
     {
-        SyncTransforms();
         direction = Vector3.Normalize(direction);
+
+        // Colliders that catch up may lie beyond what the grid reaches now.
+        var end = origin + direction * QueriedRayLength;
+        Querying.Raise(Bounds.Between(Vector3.Min(origin, end), Vector3.Max(origin, end)));
+        SyncTransforms();
 
         // The ray is searched in stretches one column wide. An upright ray is a single stretch.
         float length = Vector3.Distance(origin, grid.Reach.Center) + grid.Reach.Extents.Length();

@@ -19,9 +19,22 @@ public sealed class RenderWorld
 
     internal List<InstanceRenderer> InstanceRenderers { get; } = [];
 
+    /// <summary>
+    /// Raised after each look at what the cameras may see, before anything is drawn: what is kept out of date out of sight
+    /// catches up here.
+    /// </summary>
+    public Signal Looked { get; } = new();
+
+    /// <summary>Whether a camera may have seen a box of the world at the last look, with a margin.</summary>
+    public bool MaySee(in Bounds box) => Renderers.MaySee(box);
+
     /// <summary>Works out which regions the cameras may see now, and tells the renderers in those that this changes for.</summary>
     /// <param name="unlessStill">To look again only if a camera has moved since the last look.</param>
-    internal void Look(bool unlessStill) => Renderers.Look(Cameras, unlessStill);
+    internal void Look(bool unlessStill)
+    {
+        if (Renderers.Look(Cameras, unlessStill))
+            Looked.Raise();
+    }
 
     /// <summary>
     /// Works out what each camera that matters sees now: those on the screen by ascending depth, each after the one whose

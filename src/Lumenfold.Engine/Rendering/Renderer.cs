@@ -1,6 +1,7 @@
 namespace Lumenfold.Engine.Rendering;
 
 /// <summary>Draws a mesh where its object stands, while it is enabled.</summary>
+[OnlyInSight]
 public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 {
     // Most renderers that are followed at all are followed by one component, which needs no list of its own.

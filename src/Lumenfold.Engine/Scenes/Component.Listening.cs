@@ -16,6 +16,62 @@ public abstract partial class Component
         where TListener : Delegate =>
         Extras.ForLife.Join(signal, listener);
 
+    /// <summary>
+    /// Listens until the component is next disabled, but only while a camera may see the first renderer on or under its
+    /// object: for work that only changes how it looks. Call it from <see cref="OnEnable"/>. What the signal says out of
+    /// sight goes unheard, and <see cref="OnBackInSight"/> is called when the renderer comes back into sight.
+    /// </summary>
+    protected void ListenInSight<TListener>(SignalBase<TListener> signal, TListener listener)
+        where TListener : Delegate
+    {
+        var extras = Extras;
+        if (!extras.WatchesSight)
+        {
+            extras.WatchesSight = true;
+            extras.WatchedRenderer = Object.GetInChildren<Renderer>();
+            extras.WatchedRenderer?.Follow(this);
+            extras.HearsInSight = extras.WatchedRenderer is not { InSight: false };
+        }
+
+        if (extras.HearsInSight)
+            extras.InSight.Join(signal, listener);
+        else
+            extras.InSight.Keep(signal, listener);
+    }
+
+    /// <summary>
+    /// Called when the renderer that <see cref="ListenInSight"/> watches comes back into sight, before it is drawn, so
+    /// that what was missed out of sight can be made up.
+    /// </summary>
+    protected virtual void OnBackInSight() { }
+
     /// <summary>Ends every subscription made with <see cref="Listen"/> ahead of time.</summary>
     protected void StopListening() => extras?.WhileEnabled.Leave();
+
+    /// <summary>Joins or leaves the signals listened to in sight, as the watched renderer comes into sight or leaves it.</summary>
+    private void HearInSight(bool seen)
+    {
+        if (extras is not { WatchesSight: true } watching || seen == watching.HearsInSight || !IsActiveAndEnabled)
+            return;
+
+        watching.HearsInSight = seen;
+        if (!seen)
+        {
+            watching.InSight.LeaveForNow();
+            return;
+        }
+
+        watching.InSight.Rejoin();
+        Guarded(static component => component.OnBackInSight());
+    }
+
+    private void StopListeningInSight()
+    {
+        if (extras is not { WatchesSight: true } watching)
+            return;
+
+        watching.InSight.Leave();
+        watching.WatchedRenderer?.Unfollow(this);
+        (watching.WatchedRenderer, watching.HearsInSight, watching.WatchesSight) = (null, false, false);
+    }
 }

@@ -35,6 +35,12 @@ public abstract partial class Component
         }
     } = true;
 
+    /// <summary>
+    /// Whether switching the component on or off, and its frames while it is on, only change how its object looks: it has
+    /// no hooks, or its class is marked <see cref="OnlyInSightAttribute"/>.
+    /// </summary>
+    public bool ChangesOnlyLooks => hooks.OnlyLooks;
+
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 
@@ -103,7 +109,13 @@ public abstract partial class Component
     internal void NotifyMoved() => OnMoved();
 
     /// <summary>Told by the renderer that it follows when that comes into sight or leaves it.</summary>
-    internal virtual void FollowSight(bool seen) => Host.Current.Hooks.FollowSight(this, seen);
+    internal virtual void FollowSight(bool seen)
+    {
+        if (hooks is { Frame: true, FrameOnlyInSight: true })
+            Host.Current.Hooks.FollowSight(this, seen);
+
+        HearInSight(seen);
+    }
 
     internal void RunFirstFrame()
     {
@@ -160,6 +172,7 @@ public abstract partial class Component
             Host.Current.Hooks.Remove(this, hooks);
 
         extras?.WhileEnabled.Leave();
+        StopListeningInSight();
         if (hooks.Disable)
             Guarded(static component => component.OnDisable());
     }

@@ -11,6 +11,9 @@ namespace Lumenfold.Engine.Scenes;
 /// <remarks>One byte: every component carries one, and a large level has hundreds of thousands.</remarks>
 internal readonly struct HookSet
 {
+    /// <summary>Whether the hooks, if it has any, only change how its object looks.</summary>
+    public bool OnlyLooks => FrameOnlyInSight || !(FirstFrame || Frame || LateFrame || Enable || Disable);
+
     private static readonly ConcurrentDictionary<Type, HookSet> Known = new();
 
     private readonly Hooks bits;

@@ -14,10 +14,38 @@ internal struct Subscriptions
         where TListener : Delegate
     {
         signal.Add(listener);
+        Keep(signal, listener);
+    }
+
+    /// <summary>Notes a subscription to be joined later, by <see cref="Rejoin"/>.</summary>
+    public void Keep(ISignal signal, Delegate listener)
+    {
         if (firstSignal is null)
             (firstSignal, firstListener) = (signal, listener);
         else if (!IsFirst(signal, listener) && !(more?.Contains((signal, listener)) ?? false))
             (more ??= []).Add((signal, listener));
+    }
+
+    /// <summary>Joins again all the signals that it notes.</summary>
+    public readonly void Rejoin()
+    {
+        firstSignal?.Add(firstListener!);
+        if (more is null)
+            return;
+
+        foreach (var (signal, listener) in more)
+            signal.Add(listener);
+    }
+
+    /// <summary>Leaves all the signals, but goes on noting them.</summary>
+    public readonly void LeaveForNow()
+    {
+        firstSignal?.Remove(firstListener!);
+        if (more is null)
+            return;
+
+        foreach (var (signal, listener) in more)
+            signal.Remove(listener);
     }
 
     // A block's behaviours leave and join again whenever its frame comes and goes: a plain loop, without a delegate.

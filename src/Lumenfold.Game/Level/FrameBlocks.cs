@@ -2,25 +2,50 @@ using System.Runtime.InteropServices;
 
 namespace Lumenfold;
 
-/// <summary>The blocks of one frame of one timeline, in the order they came, and by the place where they belong.</summary>
+/// <summary>
+/// The blocks of one frame of one timeline, in the order they came, by the place where they belong, and by the stretch of
+/// the level that they lie in.
+/// </summary>
 internal sealed class FrameBlocks
 {
     private readonly List<LevelObject> blocks = [];
+
     // Keyed by a number, not a vector: a quarter less for each of a large level's blocks.
     private readonly Dictionary<long, LevelObject> byPlace = [];
+
+    // Those that must be switched wherever they are, and the rest by stretch.
+    private readonly List<LevelObject> everywhere = [];
+    private readonly List<BlockGroup> groups = [];
+    private BlockGroup? lastGroup;
     private bool placesAreStale;
+    private bool groupsAreStale;
 
     public ReadOnlySpan<LevelObject> All => CollectionsMarshal.AsSpan(blocks);
 
-    public void Add(LevelObject block)
+    /// <summary>Whether the frame was last shown or hidden: what the blocks that were left behind catch up to.</summary>
+    public bool IsShown { get; private set; }
+
+    public void Add(LevelObject block, LevelObjectHandler level)
     {
         blocks.Add(block);
         Index(block);
+        if (!groupsAreStale)
+            Group(block, level);
     }
 
-    public void Remove(LevelObject block) => placesAreStale |= blocks.Remove(block);
+    public void Remove(LevelObject block)
+    {
+        if (!blocks.Remove(block))
+            return;
 
-    public void NoteMoved() => placesAreStale = true;
+        placesAreStale = true;
+        if (!block.MayWaitOutOfSight)
+            everywhere.Remove(block);
+        else if (!groupsAreStale)
+            groups.Find(group => group.Blocks.Remove(block));
+    }
+
+    public void NoteMoved() => placesAreStale = groupsAreStale = true;
 
     /// <summary>The first block that belongs at a local position and stands there now.</summary>
     public LevelObject? At(Vector3 position)
@@ -35,6 +60,84 @@ internal sealed class FrameBlocks
         return byPlace.TryGetValue(PlaceKey(position), out var block) && block.Transform.LocalPosition.IsAt(position)
             ? block
             : null;
+    }
+
+    /// <summary>
+    /// Shows or hides the frame's blocks. Where the level lets them, those in stretches that no camera may see are left
+    /// as they were, and their group waits on its stretch until something looks there.
+    /// </summary>
+    public void Show(bool shown, LevelObjectHandler level)
+    {
+        IsShown = shown;
+        if (!level.LeavesBlocksBehind)
+        {
+            level.CatchUpEverywhere();
+            Switch(blocks, shown);
+            return;
+        }
+
+        if (groupsAreStale)
+            Regroup(level);
+
+        Switch(everywhere, shown);
+        foreach (var group in groups)
+        {
+            if (level.Sees(group.Stretch))
+                Switch(group.Blocks, shown);
+            else if (!group.IsBehind)
+                level.LeaveBehind(group);
+        }
+    }
+
+    /// <summary>Brings the blocks of a group that was left behind to what the frame's last show asked.</summary>
+    public void CatchUp(BlockGroup group)
+    {
+        group.IsBehind = false;
+        Switch(group.Blocks, IsShown);
+    }
+
+    private static void Switch(List<LevelObject> switched, bool shown)
+    {
+        foreach (var block in CollectionsMarshal.AsSpan(switched))
+        {
+            bool active = shown && block.ActiveInScene;
+            if (block.ActiveOnFrame != active)
+                block.SetActiveOnFrame(active);
+        }
+    }
+
+    // Blocks come in the order they were laid, so the group of the last one is most often the one.
+    private void Group(LevelObject block, LevelObjectHandler level)
+    {
+        if (!block.MayWaitOutOfSight)
+        {
+            everywhere.Add(block);
+            return;
+        }
+
+        var stretch = level.StretchOf(block);
+        if (lastGroup?.Stretch != stretch)
+            lastGroup = groups.Find(group => group.Stretch == stretch) ?? AddGroup(stretch);
+
+        lastGroup.Blocks.Add(block);
+    }
+
+    private BlockGroup AddGroup(LevelStretch stretch)
+    {
+        var group = new BlockGroup(this, stretch);
+        groups.Add(group);
+        return group;
+    }
+
+    // Whatever was left behind has caught up by now: the level catches up everything before it lets a frame regroup.
+    private void Regroup(LevelObjectHandler level)
+    {
+        level.CatchUpEverywhere();
+        (groupsAreStale, lastGroup) = (false, null);
+        everywhere.Clear();
+        groups.Clear();
+        foreach (var block in blocks)
+            Group(block, level);
     }
 
     /// <summary>

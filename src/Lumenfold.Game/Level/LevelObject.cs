@@ -32,6 +32,12 @@ public class LevelObject : Component
 
     public int Type => type;
 
+    /// <summary>
+    /// Whether switching it only changes how it looks and what queries of the physics find: a level may then leave it as
+    /// it was where no camera looks and no query reaches, and bring it up to date when one does.
+    /// </summary>
+    internal bool MayWaitOutOfSight { get; private set; }
+
     public int TimelineId => timelineId;
 
     public int FrameId => frameId;
@@ -164,6 +170,7 @@ public class LevelObject : Component
             }
         }
 
+        MayWaitOutOfSight = Array.TrueForAll(switchedComponents, static component => component is Collider || component.ChangesOnlyLooks);
         var made = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
         asMade = Made.GetOrAdd(made, static made => new AsMade(made.Item1, made.Item2, made.Item3));
         SetActiveInScene(false);

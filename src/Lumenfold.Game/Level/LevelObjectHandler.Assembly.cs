@@ -40,6 +40,7 @@ public sealed partial class LevelObjectHandler
             return;
 
         assembleAnimationRoutine?.Stop();
+        CatchUpEverywhere();
         disassembleAnimationRoutine = StartRoutine(LevelDisassemble(returnToPool));
     }
 

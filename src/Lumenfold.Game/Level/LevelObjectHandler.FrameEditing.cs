@@ -65,7 +65,7 @@ public sealed partial class LevelObjectHandler
             foreach (var block in BlocksUnder(node))
             {
                 block.frameId = frame;
-                frames[frame].Add(block);
+                frames[frame].Add(block, this);
                 block.SetActiveOnFrame(block.ActiveInScene && IsOnCurrentFrame(block));
             }
         }

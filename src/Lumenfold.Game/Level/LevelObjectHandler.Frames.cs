@@ -14,6 +14,9 @@ public sealed partial class LevelObjectHandler
     /// <summary>The beat for this level's own blocks, raised after <see cref="OnBeat"/>.</summary>
     public readonly AudioManager.BeatEvent OnBeatLocal = new();
 
+    /// <summary>The game time of the last <see cref="OnBeatLocal"/>, for blocks that were out of sight to make up.</summary>
+    public double LastBeatAt { get; private set; } = double.NegativeInfinity;
+
     private readonly List<Action<AudioManager.TimelineInfo>> waitingForBeat = [];
     private int m_currentFrame;
     private bool initialBeatDelay = true;
@@ -47,6 +50,7 @@ public sealed partial class LevelObjectHandler
     /// <summary>Prepares the level to be shown from its beginning.</summary>
     public void Init(bool animateIn)
     {
+        CatchUpEverywhere();
         (m_currentFrame, m_maxFrameCount, initialBeatDelay) = (0, -1, true);
         CancelWaitingForBeat();
         foreach (var timeline in Timelines.Values)
@@ -102,6 +106,7 @@ public sealed partial class LevelObjectHandler
         Listen(AudioManager.OnBeatMarker, AudioManager_OnBeatMarker);
         Listen(AudioManager.OnFirstBeat, AudioManager_OnFirstBeat);
         Listen(EndlessModeConnectorTrigger.OnTrigger, HandleConnectorTrigger);
+        ListenForSight();
     }
 
     private void CancelWaitingForBeat()
@@ -134,13 +139,13 @@ public sealed partial class LevelObjectHandler
             // the one to show can differ from what they should be: a huge level need not read all of its blocks.
             if (timeline.ShownFrame >= 0 && timeline.ShownWith == switchesOutside)
             {
-                Show(frames.GetValueOrDefault(timeline.ShownFrame), timeline.ShownFrame == shown);
-                Show(frames.GetValueOrDefault(shown), true);
+                frames.GetValueOrDefault(timeline.ShownFrame)?.Show(timeline.ShownFrame == shown, this);
+                frames.GetValueOrDefault(shown)?.Show(true, this);
             }
             else
             {
                 foreach (var (frame, blocks) in frames)
-                    Show(blocks, frame == shown);
+                    blocks.Show(frame == shown, this);
             }
         }
         finally
@@ -149,16 +154,6 @@ public sealed partial class LevelObjectHandler
         }
 
         (timeline.ShownFrame, timeline.ShownWith) = (shown, switchesOutside);
-    }
-
-    private static void Show(FrameBlocks? blocks, bool onFrame)
-    {
-        foreach (var block in blocks is null ? [] : blocks.All)
-        {
-            bool active = onFrame && block.ActiveInScene;
-            if (block.ActiveOnFrame != active)
-                block.SetActiveOnFrame(active);
-        }
     }
 
     /// <summary>
@@ -188,7 +183,10 @@ public sealed partial class LevelObjectHandler
             OnBeat.Raise(beat);
 
         if (sendLocalBeatEvent)
+        {
+            LastBeatAt = Time.Scaled;
             OnBeatLocal.Raise(beat);
+        }
     }
 
     // A level that rests in the cache is still subscribed, but its beat behaviour is off.

@@ -117,7 +117,7 @@ public sealed partial class LevelObjectHandler : Component
         if (!frames.TryGetValue(block.FrameId, out var frame))
             frames[block.FrameId] = frame = new FrameBlocks();
 
-        frame.Add(block);
+        frame.Add(block, this);
         NoteSwitched();
     }
 

@@ -135,6 +135,32 @@ public sealed class SightTests : IDisposable
     }
 
     [Fact]
+    public void A_signal_heard_only_in_sight_is_made_up_from_its_moment_when_its_listener_comes_back()
+    {
+        var beat = new Signal();
+        var (nearLid, near) = Opener(0, beat);
+        var (farLid, far) = Opener(FarOff, beat);
+        host.RunSeconds(0.25);
+
+        beat.Raise();
+        host.RunSeconds(0.25);
+        Assert.Equal((1, 0), (near.Heard, far.Heard));
+        Assert.Equal(2.25f, Height(nearLid), 0.01f);
+        Assert.Equal(2, Height(farLid));
+
+        LookAt(FarOff);
+        host.RunFrames();
+        Assert.Equal(Height(nearLid), Height(farLid), 0.02f);
+
+        // Back in sight, it hears again; out of it, it does not.
+        beat.Raise();
+        LookAt(-FarOff);
+        host.RunFrames();
+        beat.Raise();
+        Assert.Equal((3, 1), (near.Heard, far.Heard));
+    }
+
+    [Fact]
     public void Without_a_renderer_of_its_own_a_looks_only_hook_runs_in_every_frame()
     {
         var counter = new SceneObject("Counter").At(FarOff, 0, 0).Spawn().Add(new FramesSeen());
@@ -153,6 +179,14 @@ public sealed class SightTests : IDisposable
             animator.Play("Rise");
 
         return (animator, lid);
+    }
+
+    /// <summary>A chest that opens when a signal is raised in its sight, and makes up the last one it missed out of sight.</summary>
+    private (SceneObject Lid, BeatOpener Opener) Opener(float x, Signal beat)
+    {
+        var (animator, lid) = Chest(x);
+        var opener = animator.Object.Add(new BeatOpener(beat));
+        return (lid, opener);
     }
 
     /// <summary>A plain block far off, with a looks-only hook that counts the frames in which it may be seen.</summary>
@@ -181,6 +215,27 @@ public sealed class SightTests : IDisposable
         public int Count { get; private set; }
 
         protected override void OnFrame() => Count++;
+    }
+
+    private sealed class BeatOpener(Signal beat) : Component
+    {
+        private double raisedAt = double.NegativeInfinity;
+
+        public int Heard { get; private set; }
+
+        protected override void OnEnable()
+        {
+            beat.Add(() => raisedAt = Time.Scaled);
+            ListenInSight(beat, Open);
+        }
+
+        protected override void OnBackInSight() => Object.Require<Animator>().SetTrigger("Open", raisedAt);
+
+        private void Open()
+        {
+            Heard++;
+            Object.Require<Animator>().SetTrigger("Open");
+        }
     }
 
     private sealed class MoveInLateHook : Component

@@ -44,6 +44,19 @@ public readonly struct CameraView(Vector3 position, Quaternion rotation, Vector2
         Position == other.Position && Right == other.Right && Up == other.Up && Forward == other.Forward
         && HalfSize == other.HalfSize && Near == other.Near && Far == other.Far;
 
+    /// <summary>Whether all that it sees lies within another view grown by some world units on every side.</summary>
+    public bool LiesWithin(in CameraView other, float slack)
+    {
+        if (Right != other.Right || Up != other.Up || Forward != other.Forward)
+            return false;
+
+        var offset = other.ToView(Position);
+        return MathF.Abs(offset.X) + HalfSize.X <= other.HalfSize.X + slack
+            && MathF.Abs(offset.Y) + HalfSize.Y <= other.HalfSize.Y + slack
+            && offset.Z + Near >= other.Near - slack
+            && offset.Z + Far <= other.Far + slack;
+    }
+
     /// <summary>Whether any of a box that is given along the camera's axes is in sight.</summary>
     public bool Sees(in Bounds seen) =>
         MathF.Abs(seen.Center.X) <= HalfSize.X + seen.Extents.X

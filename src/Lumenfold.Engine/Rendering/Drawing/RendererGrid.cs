@@ -11,13 +11,18 @@ internal sealed class RendererGrid
     /// <summary>In chunks along each axis.</summary>
     private const float RegionSize = 8;
 
-    private readonly RendererChunk unsettled = new();
+    private readonly RendererChunk unsettled = new(emptied: null);
     private readonly Dictionary<Vector3, RendererChunk> chunks = [];
     private readonly Dictionary<Vector3, SightRegion> regions = [];
     private readonly List<SightRegion> regionList = [];
     private readonly Stack<RendererChunk> spare = new();
+    private readonly List<RendererChunk> emptied = [];
     private CameraView[] views = [];
+    private CameraView[] looking = new CameraView[2];
     private int viewCount = -1;
+
+    /// <summary>A chunk has grown, or been made, since the last look.</summary>
+    private bool settledSinceLook;
 
     public void Unsettle(Renderer renderer)
     {
@@ -37,15 +42,24 @@ internal sealed class RendererGrid
             if (!chunks.TryGetValue(key, out var chunk))
                 chunks[key] = chunk = NewChunk(key);
 
-            chunk.Add(renderer, box);
+            settledSinceLook |= chunk.Add(renderer, box);
         }
     }
 
     /// <summary>
-    /// Settles the renderers that wait, and looks at each region again from where the cameras are now, unless asked to
-    /// look only if a camera has moved: whatever joins a chunk learns the chunk's sight as it joins.
+    /// Whether a camera may have seen a box of the world at the last look, with the margin that regions are looked at with.
+    /// Before the first look, anything may be seen.
     /// </summary>
-    public void Look(List<Camera> cameras, bool unlessStill)
+    public bool MaySee(in Bounds box) => viewCount < 0 || SightRegion.Sees(views.AsSpan(0, viewCount), box);
+
+    /// <summary>
+    /// Settles the renderers that wait, and looks at each region again from where the cameras are now, unless asked to
+    /// look only if a camera has moved: whatever joins a chunk learns the chunk's sight as it joins. A camera that has
+    /// moved within the slack that regions are looked at with needs no new look, and neither do cameras that have not
+    /// moved beyond it with chunks that have not changed.
+    /// </summary>
+    /// <returns>Whether it looked.</returns>
+    public bool Look(List<Camera> cameras, bool unlessStill)
     {
         Settle();
         int count = 0;
@@ -55,34 +69,43 @@ internal sealed class RendererGrid
             if (camera.Layers == Layer.None)
                 continue;
 
-            if (count == views.Length)
-                Array.Resize(ref views, count + 2);
-
             var view = camera.View;
-            moved |= !view.SameAs(views[count]);
-            views[count++] = view;
+            moved |= count >= viewCount || !view.LiesWithin(views[count], SightRegion.Slack);
+            looking[count++] = view;
+            if (count == looking.Length)
+                Array.Resize(ref looking, count + 2);
         }
 
-        if (unlessStill && !moved && count == viewCount)
-            return;
+        moved |= count != viewCount;
+        if (!moved && (unlessStill || !settledSinceLook))
+            return false;
 
-        viewCount = count;
+        if (views.Length < looking.Length)
+            Array.Resize(ref views, looking.Length);
+
+        Array.Copy(looking, views, count);
+        (viewCount, settledSinceLook) = (count, false);
         foreach (var region in regionList)
             region.Look(views.AsSpan(0, count));
+
+        return true;
     }
 
+    /// <summary>Adds what a camera sees, region by region: a level may reach far beyond the view.</summary>
     public void Collect(DrawList list)
     {
-        foreach (var (key, chunk) in chunks)
+        ReclaimEmptied();
+        var view = list.View;
+        foreach (var region in regionList)
         {
-            if (chunk.Members.Count == 0)
+            if (!view.Sees(view.ToView(region.Bounds)))
+                continue;
+
+            foreach (var chunk in region.Chunks)
             {
-                chunks.Remove(key);
-                chunk.Region!.Chunks.Remove(chunk);
-                spare.Push(chunk);
-            }
-            else if (list.View.Sees(list.View.ToView(chunk.Bounds)))
-            {
+                if (!view.Sees(view.ToView(chunk.Bounds)))
+                    continue;
+
                 foreach (var renderer in chunk.Members)
                 {
                     if (renderer.IsActiveAndEnabled)
@@ -92,10 +115,28 @@ internal sealed class RendererGrid
         }
     }
 
+    /// <summary>Chunks that were left empty, and have stayed so, go back to the spares.</summary>
+    private void ReclaimEmptied()
+    {
+        foreach (var chunk in emptied)
+        {
+            chunk.IsEmptied = false;
+            if (chunk.Members.Count > 0 || chunk.Region is null)
+                continue;
+
+            chunks.Remove(chunk.Key);
+            chunk.Region.Chunks.Remove(chunk);
+            chunk.Region = null;
+            spare.Push(chunk);
+        }
+
+        emptied.Clear();
+    }
+
     private RendererChunk NewChunk(Vector3 key)
     {
-        var chunk = spare.TryPop(out var empty) ? empty : new RendererChunk();
-        chunk.InSight = true;
+        var chunk = spare.TryPop(out var empty) ? empty : new RendererChunk(emptied);
+        (chunk.Key, chunk.InSight, chunk.IsFresh) = (key, true, true);
         var regionKey = Vector3.Round(key / RegionSize, MidpointRounding.ToNegativeInfinity);
         if (!regions.TryGetValue(regionKey, out var region))
         {

@@ -7,8 +7,12 @@ namespace Lumenfold.Engine.Rendering;
 /// </summary>
 internal sealed class SightRegion
 {
-    // Poses reach a little beyond the box that a renderer had when it found its chunk.
-    private static readonly Vector3 Margin = new(2);
+    /// <summary>How far a camera may move, or its view grow, before the regions are looked at again.</summary>
+    public const float Slack = 2;
+
+    // Poses reach a little beyond the box that a renderer had when it found its chunk, and the cameras may have moved by
+    // the slack since the last look.
+    private static readonly Vector3 Margin = new(2 + Slack);
 
     private bool hasBounds;
     private bool anyInSight = true;
@@ -55,7 +59,7 @@ internal sealed class SightRegion
         }
     }
 
-    private static bool Sees(ReadOnlySpan<CameraView> views, in Bounds bounds)
+    public static bool Sees(ReadOnlySpan<CameraView> views, in Bounds bounds)
     {
         var box = new Bounds(bounds.Center, bounds.Extents + Margin);
         foreach (ref readonly var view in views)

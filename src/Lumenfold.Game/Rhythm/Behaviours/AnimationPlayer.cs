@@ -1,6 +1,7 @@
 namespace Lumenfold;
 
 /// <summary>Plays an animator whose clips are measured in beats. Without one it removes itself.</summary>
+[OnlyInSight]
 public abstract class AnimationPlayer : Component
 {
     /// <summary>Unless set, the first on the object or under it.</summary>

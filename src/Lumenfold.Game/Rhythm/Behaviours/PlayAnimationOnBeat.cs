@@ -7,6 +7,9 @@ public class PlayAnimationOnBeat : AnimationPlayer
 
     private LevelObject? levelObject;
 
+    /// <summary>The game time at which it began to listen.</summary>
+    private double listeningSince;
+
     /// <summary>Kept, since a block subscribes anew whenever its frame comes up.</summary>
     private Action<AudioManager.TimelineInfo> BeatListener => field ??= OnBeat;
 
@@ -16,19 +19,51 @@ public class PlayAnimationOnBeat : AnimationPlayer
         base.OnCreate();
     }
 
-    // A block follows its level's beat, which comes after the frame has been switched.
-    protected override void OnEnable() =>
-        Listen(levelObject?.LevelObjectHandler?.OnBeatLocal ?? AudioManager.OnBeat, BeatListener);
+    // A block follows its level's beat, which comes after the frame has been switched. Out of sight it does not listen,
+    // since a level may hold many thousands, and makes up the last beat when it comes back.
+    protected override void OnEnable()
+    {
+        listeningSince = Time.Scaled;
+        if (levelObject?.LevelObjectHandler is { } level)
+            ListenInSight(level.OnBeatLocal, BeatListener);
+        else
+            Listen(AudioManager.OnBeat, BeatListener);
+    }
+
+    protected override void OnBackInSight()
+    {
+        if (levelObject?.LevelObjectHandler is { LastBeatAt: var at } && at >= listeningSince && Plays)
+            Start(at);
+    }
 
     protected virtual void OnBeat(AudioManager.TimelineInfo beat)
     {
-        if (!IsActiveAndEnabled || levelObject is { ActiveInScene: false } or { ActiveOnFrame: false })
+        if (Plays)
+            Start(at: null);
+    }
+
+    private bool Plays => IsActiveAndEnabled && levelObject is not ({ ActiveInScene: false } or { ActiveOnFrame: false });
+
+    private void Start(double? at)
+    {
+        MatchTempo();
+        if (animator is null)
             return;
 
-        MatchTempo();
         if (stateName.Length == 0)
-            animator?.SetTrigger(BeatTrigger);
+        {
+            if (at is { } past)
+                animator.SetTrigger(BeatTrigger, past);
+            else
+                animator.SetTrigger(BeatTrigger);
+        }
+        else if (at is { } past)
+        {
+            animator.Play(stateName, past);
+        }
         else
-            animator?.Play(stateName);
+        {
+            animator.Play(stateName);
+        }
     }
 }

@@ -1,0 +1,205 @@
+using System.Runtime.InteropServices;
+
+namespace Lumenfold;
+
+// A level may reach far beyond what the cameras see, and a beat switches blocks all over it. Blocks that only show and
+// stand are switched only in stretches that a camera may see; elsewhere they are left as they were, and catch up as soon
+// as a camera comes near or a query of the physics reaches into their stretch.
+public sealed partial class LevelObjectHandler
+{
+    private const float StretchSize = 32;
+
+    // A block's pictures may stand out of its cell by this much, beyond half its size: a tree's crown, a spike's jab.
+    private const float PictureOverhang = 1.5f;
+
+    /// <summary>How far a stretch's blocks may reach beyond its own cube before it counts as wide.</summary>
+    private const float StretchOverhang = 4;
+
+    private readonly Dictionary<Vector3, LevelStretch> stretches = [];
+    private readonly List<LevelStretch> stretchesBehind = [];
+
+    // Those whose blocks reach well beyond their own cube, as a long slab does, which a look-up by place would miss.
+    private readonly List<LevelStretch> wideStretches = [];
+    private Vector3 lowestKey = new(float.PositiveInfinity);
+    private Vector3 highestKey = new(float.NegativeInfinity);
+    private Matrix4x4 levelFromWorld = Matrix4x4.Identity;
+
+    // A figure asks about the same few cells again and again, and they can only fall behind again on a show.
+    private int groupsLeftBehind;
+    private (Vector3 Low, Vector3 High, int LeftBehind) lastQuery;
+    private LevelStretch? lastStretch;
+    private Vector3 lastStretchKey;
+    private int looks;
+    private Matrix4x4 placedAt;
+    private int placings;
+
+    /// <summary>Whether a frame's show may leave blocks behind out of sight: not while the level is being edited.</summary>
+    internal bool LeavesBlocksBehind => IsActive && !GameManager.Instance.IsEditing;
+
+    /// <summary>The stretch where a block belongs, which learns how far the block reaches.</summary>
+    internal LevelStretch StretchOf(LevelObject block)
+    {
+        var position = block.InitialLocalPositionInLevel;
+        var key = KeyOf(position);
+        if (lastStretch is null || key != lastStretchKey)
+        {
+            ref var stretch = ref CollectionsMarshal.GetValueRefOrAddDefault(stretches, key, out bool known);
+            (lastStretch, lastStretchKey) = (stretch ??= new LevelStretch(), key);
+            if (!known)
+                (lowestKey, highestKey) = (Vector3.Min(lowestKey, key), Vector3.Max(highestKey, key));
+        }
+
+        var size = Vector3.Abs(block.Transform.LocalScale);
+        float half = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2 + PictureOverhang;
+        lastStretch.Include(new Bounds(position, new Vector3(half)));
+        if (!lastStretch.IsWide && !Bounds.Between(key * StretchSize, (key + Vector3.One) * StretchSize).Grown(StretchOverhang)
+            .Holds(lastStretch.Reach))
+        {
+            lastStretch.IsWide = true;
+            wideStretches.Add(lastStretch);
+        }
+
+        return lastStretch;
+    }
+
+    /// <summary>Whether a camera may see the stretch now. One that does catches up first.</summary>
+    internal bool Sees(LevelStretch stretch)
+    {
+        if (stretch.SeenAtLook != looks)
+        {
+            stretch.SeenAtLook = looks;
+            stretch.IsSeen = Host.Rendering.MaySee(WorldReachOf(stretch));
+        }
+
+        if (stretch.IsSeen && stretch.IsListed)
+            CatchUp(stretch);
+
+        return stretch.IsSeen;
+    }
+
+    internal void LeaveBehind(BlockGroup group)
+    {
+        group.IsBehind = true;
+        groupsLeftBehind++;
+        var stretch = group.Stretch;
+        stretch.Behind.Add(group);
+        if (stretch.IsListed)
+            return;
+
+        stretch.IsListed = true;
+        stretchesBehind.Add(stretch);
+
+        // Queries of the physics are many, and are only told to a level that has something to catch up.
+        if (stretchesBehind.Count == 1)
+            Listen(Host.Physics.Querying, QueryListener);
+    }
+
+    /// <summary>Brings every block that was left behind up to date.</summary>
+    internal void CatchUpEverywhere()
+    {
+        while (stretchesBehind is [.., var stretch])
+            CatchUp(stretch);
+    }
+
+    private Action<Bounds> QueryListener => field ??= CatchUpWithin;
+
+    private void ListenForSight()
+    {
+        Listen(Host.Rendering.Looked, CatchUpInSight);
+        if (stretchesBehind.Count > 0)
+            Listen(Host.Physics.Querying, QueryListener);
+    }
+
+    private void CatchUpInSight()
+    {
+        looks++;
+        for (int i = stretchesBehind.Count - 1; i >= 0; i--)
+        {
+            if (i < stretchesBehind.Count)
+                Sees(stretchesBehind[i]);
+        }
+    }
+
+    // A query reaches a few cells: the stretches there are looked up by place, unless they are fewer than the places.
+    private void CatchUpWithin(Bounds queried)
+    {
+        if (stretchesBehind.Count == 0)
+            return;
+
+        _ = WorldReachOf(stretchesBehind[0]);
+        var local = queried.Transformed(levelFromWorld);
+        var low = Vector3.Max(KeyOf(local.Min - new Vector3(StretchOverhang)), lowestKey);
+        var high = Vector3.Min(KeyOf(local.Max + new Vector3(StretchOverhang)), highestKey);
+        if (lastQuery == (low, high, groupsLeftBehind))
+            return;
+
+        lastQuery = (low, high, groupsLeftBehind);
+        var span = Vector3.Max(high - low + Vector3.One, Vector3.Zero);
+        if (span.X * span.Y * span.Z > stretchesBehind.Count)
+        {
+            for (int i = stretchesBehind.Count - 1; i >= 0; i--)
+            {
+                if (i < stretchesBehind.Count)
+                    CatchUpIfReached(stretchesBehind[i], queried);
+            }
+
+            return;
+        }
+
+        for (float x = low.X; x <= high.X; x++)
+        {
+            for (float y = low.Y; y <= high.Y; y++)
+            {
+                for (float z = low.Z; z <= high.Z; z++)
+                {
+                    if (stretches.TryGetValue(new Vector3(x, y, z), out var stretch))
+                        CatchUpIfReached(stretch, queried);
+                }
+            }
+        }
+
+        foreach (var stretch in wideStretches)
+            CatchUpIfReached(stretch, queried);
+    }
+
+    private void CatchUpIfReached(LevelStretch stretch, in Bounds queried)
+    {
+        if (stretch.IsListed && WorldReachOf(stretch).Overlaps(queried))
+            CatchUp(stretch);
+    }
+
+    private static Vector3 KeyOf(Vector3 position) => Vector3.Round(position / StretchSize, MidpointRounding.ToNegativeInfinity);
+
+    private void CatchUp(LevelStretch stretch)
+    {
+        bool wasShowing = showingFrame;
+        showingFrame = true;
+        try
+        {
+            foreach (var group in stretch.Behind)
+                group.Frame.CatchUp(group);
+        }
+        finally
+        {
+            showingFrame = wasShowing;
+        }
+
+        stretch.Behind.Clear();
+        stretch.IsListed = false;
+        stretchesBehind.Remove(stretch);
+        if (stretchesBehind.Count == 0)
+            Host.Physics.Querying.Remove(QueryListener);
+    }
+
+    private Bounds WorldReachOf(LevelStretch stretch)
+    {
+        ref readonly var placing = ref Transform.WorldMatrix;
+        if (placing != placedAt)
+        {
+            (placedAt, placings) = (placing, placings + 1);
+            levelFromWorld = Matrix4x4.Invert(placing, out var inverse) ? inverse : Matrix4x4.Identity;
+        }
+
+        return stretch.WorldReach(placing, placings);
+    }
+}
