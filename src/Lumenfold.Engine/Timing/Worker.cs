@@ -5,15 +5,15 @@ namespace Lumenfold.Engine.Timing;
 /// <summary>
 /// One finite job on a thread of its own. A fault in it is logged; the host lets it finish before shutting down.
 /// </summary>
-[SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to threads, which the headless host waits for")]
 public sealed class Worker
 {
-    private readonly Thread thread;
+    private readonly Action job;
     private readonly Action? then;
+    private readonly object state = new();
+    private bool finished;
     private volatile bool collected;
 
-    private Worker(string name, Action job, Action? then) =>
-        (thread, this.then) = (new Thread(() => RunGuarded(job)) { Name = name, IsBackground = true }, then);
+    private Worker(Action job, Action? then) => (this.job, this.then) = (job, then);
 
     /// <summary>
     /// Whether the job is under way, or done but not yet collected at the end of a frame. A frame sees one answer throughout,
@@ -21,14 +21,21 @@ public sealed class Worker
     /// </summary>
     public bool IsAlive => !collected;
 
-    internal bool IsRunning => thread.IsAlive;
+    internal bool IsRunning
+    {
+        get
+        {
+            lock (state)
+                return !finished;
+        }
+    }
 
     /// <param name="then">Runs on the main thread, at the end of the frame in which the job is found done.</param>
     public static Worker Start(string name, Action job, Action? then = null)
     {
-        var worker = new Worker(name, job, then);
+        var worker = new Worker(job, then);
         Host.Current.Workers.Add(worker);
-        worker.thread.Start();
+        WorkerThread.Take(worker);
         return worker;
     }
 
@@ -46,7 +53,29 @@ public sealed class Worker
         then);
 
     /// <summary>Blocks until the job is done.</summary>
-    public void Join() => thread.Join();
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to threads, which the headless host waits for")]
+    public void Join()
+    {
+        lock (state)
+        {
+            while (!finished)
+                Monitor.Wait(state);
+        }
+    }
+
+    /// <summary>Does the job, on the thread that <see cref="WorkerThread"/> gave it.</summary>
+    internal void Work() => RunGuarded(job);
+
+    /// <summary>Lets those that join the job go on.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to threads, which the headless host waits for")]
+    internal void Finish()
+    {
+        lock (state)
+        {
+            finished = true;
+            Monitor.PulseAll(state);
+        }
+    }
 
     internal void Conclude()
     {

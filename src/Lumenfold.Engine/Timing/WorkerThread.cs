@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Lumenfold.Engine.Timing;
+
+/// <summary>
+/// A thread that does one <see cref="Worker"/>'s job after another. Starting a thread waits until the system has run it,
+/// which took up to 8 ms of a busy machine's frame, where waking one that waits takes microseconds. A thread that finds
+/// enough others idle ends, so a burst of jobs leaves no crowd behind.
+/// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to threads, which the headless host waits for")]
+internal sealed class WorkerThread
+{
+    private const int MostIdle = 4;
+
+    // Threads belong to the process, not to a game: a host that follows finds them waiting.
+    private static readonly Stack<WorkerThread> Idle = new();
+
+    private readonly object turn = new();
+    private Worker? next;
+
+    private WorkerThread(Worker first) => next = first;
+
+    public static void Take(Worker worker)
+    {
+        WorkerThread? waiting;
+        lock (Idle)
+            Idle.TryPop(out waiting);
+
+        if (waiting is null)
+        {
+            var fresh = new WorkerThread(worker);
+            new Thread(fresh.Loop) { Name = "Worker", IsBackground = true }.Start();
+            return;
+        }
+
+        lock (waiting.turn)
+        {
+            waiting.next = worker;
+            Monitor.Pulse(waiting.turn);
+        }
+    }
+
+    private void Loop()
+    {
+        while (true)
+        {
+            Worker worker;
+            lock (turn)
+            {
+                while (next is null)
+                    Monitor.Wait(turn);
+
+                (worker, next) = (next, null);
+            }
+
+            worker.Work();
+
+            // Idle before the job counts as done, so that one started after a join finds this thread.
+            bool stays;
+            lock (Idle)
+            {
+                stays = Idle.Count < MostIdle;
+                if (stays)
+                    Idle.Push(this);
+            }
+
+            worker.Finish();
+            if (!stays)
+                return;
+        }
+    }
+}
