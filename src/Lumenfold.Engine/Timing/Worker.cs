@@ -11,6 +11,9 @@ public sealed class Worker
     private readonly Action? then;
     private readonly object state = new();
     private bool finished;
+    private bool closed;
+    private Worker? follower;
+    private Worker? earlier;
     private volatile bool collected;
 
     private Worker(Action job, Action? then) => (this.job, this.then) = (job, then);
@@ -41,16 +44,20 @@ public sealed class Worker
 
     /// <summary>Starts a job once an earlier one is done, so that jobs that write one file land in their order.</summary>
     /// <inheritdoc cref="Start(string, Action, Action?)" path="/param"/>
-    public static Worker After(Worker? earlier, string name, Action job, Action? then = null) => Start(
-        name,
-        () =>
-        {
-            // Let go of the earlier worker, or each would keep the data of every job before it.
-            earlier?.Join();
-            earlier = null;
-            job();
-        },
-        then);
+    public static Worker After(Worker? earlier, string name, Action job, Action? then = null)
+    {
+        var worker = new Worker(job, then);
+        Host.Current.Workers.Add(worker);
+
+        // The earlier one's thread takes it on: a thread that waited for it would have to be started.
+        if (earlier?.Queue(worker) == true)
+            return worker;
+
+        worker.earlier = earlier;
+        WorkerThread.Take(worker);
+
+        return worker;
+    }
 
     /// <summary>Blocks until the job is done.</summary>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to threads, which the headless host waits for")]
@@ -64,7 +71,27 @@ public sealed class Worker
     }
 
     /// <summary>Does the job, on the thread that <see cref="WorkerThread"/> gave it.</summary>
-    internal void Work() => RunGuarded(job);
+    internal void Work()
+    {
+        // Let go of the earlier worker, or each would keep the data of every job before it.
+        earlier?.Join();
+        earlier = null;
+        RunGuarded(job);
+    }
+
+    /// <summary>Ends the wait for a follower, now that the job is done.</summary>
+    /// <returns>The job that is to follow on the same thread, if one was queued.</returns>
+    internal Worker? Close()
+    {
+        lock (state)
+        {
+            closed = true;
+
+            // Let go of it, or each worker would keep the data of every job after it.
+            (var next, follower) = (follower, null);
+            return next;
+        }
+    }
 
     /// <summary>Lets those that join the job go on.</summary>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The seam to threads, which the headless host waits for")]
@@ -82,6 +109,19 @@ public sealed class Worker
         collected = true;
         if (then is not null)
             RunGuarded(then);
+    }
+
+    /// <returns>Whether the job will follow this one's on its thread; false once this one is done.</returns>
+    private bool Queue(Worker next)
+    {
+        lock (state)
+        {
+            if (closed || follower is not null)
+                return false;
+
+            follower = next;
+            return true;
+        }
     }
 
     private static void RunGuarded(Action job)

@@ -44,7 +44,7 @@ internal sealed class WorkerThread
     {
         while (true)
         {
-            Worker worker;
+            Worker? worker;
             lock (turn)
             {
                 while (next is null)
@@ -53,18 +53,27 @@ internal sealed class WorkerThread
                 (worker, next) = (next, null);
             }
 
-            worker.Work();
-
-            // Idle before the job counts as done, so that one started after a join finds this thread.
-            bool stays;
-            lock (Idle)
+            bool stays = true;
+            while (worker is not null)
             {
-                stays = Idle.Count < MostIdle;
-                if (stays)
-                    Idle.Push(this);
+                worker.Work();
+                var follower = worker.Close();
+
+                // Idle before the job counts as done, so that one started after a join finds this thread.
+                if (follower is null)
+                {
+                    lock (Idle)
+                    {
+                        stays = Idle.Count < MostIdle;
+                        if (stays)
+                            Idle.Push(this);
+                    }
+                }
+
+                worker.Finish();
+                worker = follower;
             }
 
-            worker.Finish();
             if (!stays)
                 return;
         }

@@ -36,28 +36,36 @@ public sealed class WorkerTests : IDisposable
     }
 
     [Fact]
-    public void A_later_job_after_an_earlier_one_starts_when_that_is_done_and_concludes_on_the_main_thread()
+    public void Jobs_after_one_another_keep_their_order_on_the_earlier_ones_thread_and_conclude_on_the_main_thread()
     {
-        List<string> order = [];
+        List<(string Job, int Thread)> done = [];
         using var release = new ManualResetEventSlim();
+        void Record(string job)
+        {
+            lock (done)
+                done.Add((job, Environment.CurrentManagedThreadId));
+        }
+
         var earlier = Worker.Start("Earlier", () =>
         {
             release.Wait(TimeSpan.FromMinutes(1));
-            lock (order)
-                order.Add("earlier");
+            Record("earlier");
         });
         int concludedOn = 0;
-        var later = Worker.After(earlier, "Later", () =>
-        {
-            lock (order)
-                order.Add("later");
-        }, then: () => concludedOn = Environment.CurrentManagedThreadId);
+        var later = Worker.After(earlier, "Later", () => Record("later"));
+        var last = Worker.After(later, "Last", () => Record("last"), then: () => concludedOn = Environment.CurrentManagedThreadId);
+
+        // A second follower of one job cannot share its thread, and still waits for it.
+        var beside = Worker.After(earlier, "Beside", () => Record("beside"));
         release.Set();
-        later.Join();
+        last.Join();
+        beside.Join();
         host.RunFrames();
 
-        Assert.Equal(["earlier", "later"], order);
+        Assert.Equal(["earlier", "later", "last"], done.Select(job => job.Job).Where(job => job != "beside"));
+        Assert.Single(done.Where(job => job.Job != "beside").Select(job => job.Thread).Distinct());
+        Assert.True(done.FindIndex(job => job.Job == "beside") > done.FindIndex(job => job.Job == "earlier"));
         Assert.Equal(Environment.CurrentManagedThreadId, concludedOn);
-        Assert.False(later.IsAlive);
+        Assert.False(last.IsAlive);
     }
 }
