@@ -12,6 +12,12 @@ internal sealed class WorkerThread
 {
     private const int MostIdle = 4;
 
+    /// <summary>
+    /// Bytes after which a job's thread ends with it. What the runtime's shared pools lend a thread stays with the thread:
+    /// kept alive after reading the level files, it held 120 MB of their buffers.
+    /// </summary>
+    private const long MostAllocated = 1 << 20;
+
     // Threads belong to the process, not to a game: a host that follows finds them waiting.
     private static readonly Stack<WorkerThread> Idle = new();
 
@@ -56,11 +62,13 @@ internal sealed class WorkerThread
             bool stays = true;
             while (worker is not null)
             {
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
                 worker.Work();
                 var follower = worker.Close();
+                stays &= GC.GetAllocatedBytesForCurrentThread() - allocated < MostAllocated;
 
                 // Idle before the job counts as done, so that one started after a join finds this thread.
-                if (follower is null)
+                if (follower is null && stays)
                 {
                     lock (Idle)
                     {
