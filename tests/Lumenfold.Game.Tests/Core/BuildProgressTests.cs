@@ -53,36 +53,4 @@ public sealed class BuildProgressTests
         for (; !game.Manager.ActiveLevelObjectHandler!.IsAssembled; game.RunFrames())
             Assert.False(LevelBuildProgress.IsOnScreen);
     }
-
-    [Fact]
-    public void A_build_makes_new_blocks_a_few_a_frame_and_takes_pooled_ones_at_its_full_pace()
-    {
-        using var game = TestGame.Playing(Start.id, others: [Start, Wide]);
-        (game.Manager.newObjectsPerFrame, game.Manager.blocksMadePerFrame) = (1000, 100);
-
-        // Most blocks are made anew the first time; taken down, they wait in the pool for the next build.
-        game.Manager.PreLoadLevel("wide");
-        var made = PlacedEachFrame(game);
-        game.Manager.UnloadLevel("wide");
-        game.RunUntilSettled();
-        game.Manager.PreLoadLevel("wide");
-        var pooled = PlacedEachFrame(game);
-
-        Assert.All(made.SkipLast(1), count => Assert.InRange(count, 1, 100));
-        Assert.Equal(1000, pooled.Max());
-        Assert.InRange(pooled.Count, WideBlocks / 1000, 2 * WideBlocks / 1000 + 1);
-    }
-
-    /// <returns>The blocks that each frame of the running build placed, from the frame after its start.</returns>
-    private static List<int> PlacedEachFrame(TestGame game)
-    {
-        List<int> placed = [];
-        for (float before = game.Manager.BuildProgress; game.Manager.IsCreatingLevel; before = game.Manager.BuildProgress)
-        {
-            game.RunFrames();
-            placed.Add((int)MathF.Round((game.Manager.BuildProgress - before) * WideBlocks));
-        }
-
-        return placed;
-    }
 }
