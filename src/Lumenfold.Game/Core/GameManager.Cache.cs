@@ -14,12 +14,6 @@ public sealed partial class GameManager
     /// <summary>Blocks handled in one frame, at most, by a build and a deletion together.</summary>
     public int newObjectsPerFrame = 1000;
 
-    /// <summary>
-    /// Blocks that a build makes anew in one frame, at most, where the pool has none left. What a frame makes survives, and the
-    /// collection after it copies all of that twice over; at 1,000 a frame its pause took 5 to 8 ms.
-    /// </summary>
-    public int blocksMadePerFrame = 400;
-
     private readonly Dictionary<string, LevelObjectHandler> loadedLevelsDict = [];
     private readonly HashSet<LevelObjectHandler> activeLevelAssembleAnimations = [];
     private readonly Queue<string> levelCreationQueue = new();
@@ -29,7 +23,6 @@ public sealed partial class GameManager
     private Routine? deleteLevelRoutine;
     private long allowanceFrame = -1;
     private int allowanceLeft;
-    private int madeLeft;
 
     public bool IsCreatingLevel => createLevelRoutine is { IsRunning: true };
 
@@ -130,9 +123,8 @@ public sealed partial class GameManager
             while (IsAllowanceSpent())
                 yield return Wait.NextFrame;
 
-            bool made = !IsPooled(stored.typeId);
             builder.Place(stored, GetObjectFromPool(stored.typeId));
-            if (TakeFromAllowance(made))
+            if (TakeFromAllowance())
                 yield return Wait.NextFrame;
         }
 
@@ -146,20 +138,17 @@ public sealed partial class GameManager
     /// </summary>
     private bool IsAllowanceSpent() => allowanceFrame == Time.FrameCount && allowanceLeft == 0;
 
-    /// <param name="made">Whether the block was made anew, not taken from the pool.</param>
     /// <returns>Whether that block was the last that this frame allows.</returns>
-    private bool TakeFromAllowance(bool made = false)
+    private bool TakeFromAllowance()
     {
         if (allowanceFrame != Time.FrameCount)
-            (allowanceFrame, allowanceLeft, madeLeft) = (Time.FrameCount, newObjectsPerFrame, blocksMadePerFrame);
+            (allowanceFrame, allowanceLeft) = (Time.FrameCount, newObjectsPerFrame);
 
         // On a slow machine, or in a frame that has begun a load, the blocks would take the frame over its time.
-        bool spent = --allowanceLeft == 0 || (made && --madeLeft == 0)
-            || (allowanceLeft < newObjectsPerFrame - LeastBlocksPerFrame && Time.SpentInFrame > BlockTime);
-        if (spent)
+        if (--allowanceLeft < newObjectsPerFrame - LeastBlocksPerFrame && Time.SpentInFrame > BlockTime)
             allowanceLeft = 0;
 
-        return spent;
+        return allowanceLeft == 0;
     }
 
     private IEnumerable<Wait> DeleteLevelRoutine(LevelObjectHandler level)

@@ -23,9 +23,6 @@ public sealed partial class GameManager
         return block;
     }
 
-    /// <summary>Whether a block of the type waits in the pool, so that taking one makes nothing.</summary>
-    public bool IsPooled(int type) => poolOfLevelBlocks[type].Count > 0;
-
     public void ReturnToPool(LevelObject block)
     {
         block.SetActiveInScene(false);
