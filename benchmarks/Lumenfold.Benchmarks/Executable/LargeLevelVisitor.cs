@@ -51,7 +51,9 @@ internal sealed class LargeLevelVisitor : Component
         if (MenuManager.Instance.TopMenu is ControllerDetectionPrompt)
             ControllerDetectionPrompt.Hide();
 
+        // Compiling the visitor is no part of what it measures, and takes a frame of its own.
         Precompiler.Compile([typeof(LargeLevelVisitor), .. typeof(LargeLevelVisitor).GetNestedTypes(BindingFlags.NonPublic)]);
+        yield return Wait.NextFrame;
         string first = Game.CampaignLevelConnectionSheet.NewLevelId;
         var watch = Stopwatch.StartNew();
         timing = true;

@@ -82,7 +82,7 @@ public partial class LevelSelectMenu : Menu<LevelSelectMenu>, IMoveListener, ISu
             MoveTo(clicked);
     }
 
-    protected override void OnEnable() => cameraDolly = Host.Scenes.Find<CameraDolly>();
+    protected override void OnEnable() => cameraDolly = SingletonCache<CameraDolly>.Find();
 
     protected override void OnFrame()
     {

@@ -70,7 +70,7 @@ public sealed class MainMenu : Menu<MainMenu>
 
     public override void OnAfterInitialized(bool preload)
     {
-        cameraDolly = Host.Scenes.Find<CameraDolly>();
+        cameraDolly = SingletonCache<CameraDolly>.Find();
         watermarkText.Text = "v" + Host.Game.Version;
         SpeedrunTimer.Instance?.Object.SetActive(false);
         if (continueButton.Object.ActiveSelf)
