@@ -5,7 +5,7 @@ internal sealed class LevelTreeBuilder
 {
     private readonly LevelData record;
     private readonly Dictionary<int, SerializableTimeline> timelines = [];
-    private int placed;
+    private int looked;
 
     public LevelTreeBuilder(LevelObjectHandler level, LevelData record)
     {
@@ -28,12 +28,25 @@ internal sealed class LevelTreeBuilder
 
     public LevelObjectHandler Level { get; }
 
-    /// <summary>The stored blocks that are worth building.</summary>
-    public LevelData.SerializedLevelObject[] Blocks => field ??=
-        [.. record.serializedLevelObjects.Where(stored => CanEverShow(stored.timeline))];
+    /// <summary>
+    /// The stored blocks that are worth building, picked from the record as they are asked for: a large record copied at
+    /// once took a frame's time by itself.
+    /// </summary>
+    public IEnumerable<LevelData.SerializedLevelObject> Blocks
+    {
+        get
+        {
+            var stored = record.serializedLevelObjects;
+            for (looked = 0; looked < stored.Count; looked++)
+            {
+                if (CanEverShow(stored[looked].timeline))
+                    yield return stored[looked];
+            }
+        }
+    }
 
-    /// <summary>The share of <see cref="Blocks"/> placed so far, from 0 to 1.</summary>
-    public float Progress => Blocks.Length == 0 ? 1 : (float)placed / Blocks.Length;
+    /// <summary>The share of the record's blocks that have been looked at and placed, or passed over, from 0 to 1.</summary>
+    public float Progress => record.serializedLevelObjects.Count == 0 ? 1 : (float)looked / record.serializedLevelObjects.Count;
 
     public void Place(LevelData.SerializedLevelObject stored, LevelObject block)
     {
@@ -42,7 +55,6 @@ internal sealed class LevelTreeBuilder
         block.Object.Get<ISerializableLevelObject>()?.SetData(stored.data);
         (block.timelineId, block.frameId) = (stored.timeline, stored.frame);
         block.LevelObjectHandler = Level;
-        placed++;
     }
 
     private static Transform FrameNode(SerializableTimeline timeline, int frame)
