@@ -26,9 +26,9 @@ internal sealed class FarSceneryBenchmark : IBenchmark
         using (TestGame.AtPrompt())
             (alone, crowded) = (Record(Level, copies: 0), Record($"{Level}-far", Copies));
 
-        // Each game is played four times, in turns, so that a change of load on the machine falls on both.
+        // Each game is played six times, in turns, so that a change of load on the machine falls on both.
         var (aloneTimes, crowdedTimes) = (new Samples(), new Samples());
-        for (int turn = 0; turn < 4; turn++)
+        for (int turn = 0; turn < 6; turn++)
         {
             Play(bench, alone, aloneTimes);
             Play(bench, crowded, crowdedTimes);
