@@ -27,16 +27,20 @@ internal sealed class LevelSizeBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        // The first pass is for the compiler to settle.
+        // The first pass is for the compiler to settle. The floors then take turns, twice, so that a change in the machine's
+        // pace, which moved every row of one run together, falls on both.
         Measure(Small);
         var (small, large) = (Measure(Small), Measure(Large));
+        var (small2, large2) = (Measure(Small), Measure(Large));
         foreach (var (name, cost) in large.Costs)
         {
-            yield return Figure.Note($"{name} with {large.Blocks:N0} blocks of the campaign's kinds", cost * 1000, "µs");
-            yield return Figure.AtMost($"  against {small.Blocks:N0} blocks", 1.5, cost / small.Costs[name], "times");
+            var (largeCost, smallCost) = ((cost + large2.Costs[name]) / 2, (small.Costs[name] + small2.Costs[name]) / 2);
+            yield return Figure.Note($"{name} with {large.Blocks:N0} blocks of the campaign's kinds", largeCost * 1000, "µs");
+            yield return Figure.AtMost($"  against {small.Blocks:N0} blocks", 1.5, largeCost / smallCost, "times");
         }
 
-        yield return Figure.AtMost("Allocated in all those quiet frames", 0, small.Bytes + large.Bytes, "bytes");
+        yield return Figure.AtMost(
+            "Allocated in all those quiet frames", 0, small.Bytes + large.Bytes + small2.Bytes + large2.Bytes, "bytes");
     }
 
     /// <summary>
