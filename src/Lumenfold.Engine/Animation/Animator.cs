@@ -42,16 +42,20 @@ public sealed class Animator(AnimatorController controller) : Component
     }
 
     /// <summary>Starts a state afresh, in the layer that has it.</summary>
-    public void Play(string state)
+    /// <param name="at">
+    /// An earlier moment of the game's time to count it from, for one that was missed out of sight: the states run on from
+    /// then, and the pose follows before the animator is drawn.
+    /// </param>
+    public void Play(string state, double? at = null)
     {
-        CatchUp();
+        bool fromPast = CatchUpTo(at);
         foreach (ref var playhead in playheads.AsSpan())
         {
             if (playhead.Layer.Named(state) is not { } found)
                 continue;
 
             playhead.Enter(found);
-            Wake();
+            Wake(fromPast);
             return;
         }
 
@@ -59,50 +63,13 @@ public sealed class Animator(AnimatorController controller) : Component
     }
 
     /// <summary>Sets a trigger, which fires at the animator's next step. Several fire in the order they were set.</summary>
-    public void SetTrigger(string name)
+    /// <param name="at">An earlier moment to count it from; see <see cref="Play"/>. Only this trigger is made up.</param>
+    public void SetTrigger(string name, double? at = null)
     {
-        CatchUp();
+        bool fromPast = CatchUpTo(at);
         ResetTrigger(name);
         (triggers ??= []).Add(name);
-        Wake();
-    }
-
-    /// <summary>
-    /// Sets a trigger as if it had been set at an earlier moment of the game's time, for one that was missed out of sight:
-    /// the states run on from then, and the pose follows before the animator is drawn. Only this trigger is made up.
-    /// </summary>
-    public void SetTrigger(string name, double at)
-    {
-        if (!MoveStatesTo(at))
-        {
-            SetTrigger(name);
-            return;
-        }
-
-        ResetTrigger(name);
-        (triggers ??= []).Add(name);
-        RunFromPast();
-    }
-
-    /// <summary>Starts a state afresh as if at an earlier moment of the game's time; see <see cref="SetTrigger(string, double)"/>.</summary>
-    public void Play(string state, double at)
-    {
-        if (!MoveStatesTo(at))
-        {
-            Play(state);
-            return;
-        }
-
-        foreach (ref var playhead in playheads.AsSpan())
-        {
-            if (playhead.Layer.Named(state) is { } found)
-            {
-                playhead.Enter(found);
-                break;
-            }
-        }
-
-        RunFromPast();
+        Wake(fromPast);
     }
 
     /// <summary>Takes back a trigger that has not fired yet.</summary>
@@ -224,16 +191,20 @@ public sealed class Animator(AnimatorController controller) : Component
     }
 
     /// <summary>
-    /// Moves the states on to a past moment without a pose, as out of sight, so that what is set next counts from then.
+    /// Moves the states on to the moment that what is set next counts from: a past one, if given and not passed already,
+    /// without a pose, as out of sight; else the last step, for an animator that waits out of sight.
     /// </summary>
-    /// <returns>False if the states have gone beyond that moment already, or it lies ahead.</returns>
-    private bool MoveStatesTo(double at)
+    /// <returns>Whether they were moved to a past moment, from which the next step is to run.</returns>
+    private bool CatchUpTo(double? at)
     {
-        if (!IsActiveAndEnabled || at <= syncedAt || at > Host.Current.Animations.Now)
+        if (at is not { } past || !IsActiveAndEnabled || past <= syncedAt || past > Host.Current.Animations.Now)
+        {
+            CatchUp();
             return false;
+        }
 
-        float seconds = (float)(at - syncedAt);
-        syncedAt = at;
+        float seconds = (float)(past - syncedAt);
+        syncedAt = past;
         FireTriggers();
         foreach (ref var playhead in playheads.AsSpan())
         {
@@ -244,9 +215,15 @@ public sealed class Animator(AnimatorController controller) : Component
         return true;
     }
 
-    /// <summary>Has the next step run from the moment that the states were moved to, and pose before drawing.</summary>
-    private void RunFromPast()
+    /// <summary>Has the animator stepped; one that runs from a past moment also catches up before it is drawn.</summary>
+    private void Wake(bool fromPast)
     {
+        if (!fromPast)
+        {
+            Wake();
+            return;
+        }
+
         IsAsleep = false;
         Host.Current.Animations.Wake(this);
     }

@@ -40,9 +40,16 @@ internal sealed class FrameBlocks
 
         placesAreStale = true;
         if (!block.MayWaitOutOfSight)
+        {
             everywhere.Remove(block);
-        else if (!groupsAreStale)
-            groups.Find(group => group.Blocks.Remove(block));
+            return;
+        }
+
+        foreach (var group in groups)
+        {
+            if (group.Blocks.Remove(block))
+                return;
+        }
     }
 
     public void NoteMoved() => placesAreStale = groupsAreStale = true;

@@ -126,7 +126,7 @@ public sealed partial class LevelObjectHandler
         if (stretchesBehind.Count == 0)
             return;
 
-        _ = WorldReachOf(stretchesBehind[0]);
+        NotePlacing();
         var local = queried.Transformed(levelFromWorld);
         var low = Vector3.Max(KeyOf(local.Min - new Vector3(StretchOverhang)), lowestKey);
         var high = Vector3.Min(KeyOf(local.Max + new Vector3(StretchOverhang)), highestKey);
@@ -193,13 +193,18 @@ public sealed partial class LevelObjectHandler
 
     private Bounds WorldReachOf(LevelStretch stretch)
     {
-        ref readonly var placing = ref Transform.WorldMatrix;
-        if (placing != placedAt)
-        {
-            (placedAt, placings) = (placing, placings + 1);
-            levelFromWorld = Matrix4x4.Invert(placing, out var inverse) ? inverse : Matrix4x4.Identity;
-        }
+        NotePlacing();
+        return stretch.WorldReach(placedAt, placings);
+    }
 
-        return stretch.WorldReach(placing, placings);
+    /// <summary>Counts the level's placings, so that the stretches' boxes in the world are worked out once for each.</summary>
+    private void NotePlacing()
+    {
+        ref readonly var placing = ref Transform.WorldMatrix;
+        if (placing == placedAt)
+            return;
+
+        (placedAt, placings) = (placing, placings + 1);
+        levelFromWorld = Matrix4x4.Invert(placing, out var inverse) ? inverse : Matrix4x4.Identity;
     }
 }

@@ -47,23 +47,9 @@ public class PlayAnimationOnBeat : AnimationPlayer
     private void Start(double? at)
     {
         MatchTempo();
-        if (animator is null)
-            return;
-
         if (stateName.Length == 0)
-        {
-            if (at is { } past)
-                animator.SetTrigger(BeatTrigger, past);
-            else
-                animator.SetTrigger(BeatTrigger);
-        }
-        else if (at is { } past)
-        {
-            animator.Play(stateName, past);
-        }
+            animator?.SetTrigger(BeatTrigger, at);
         else
-        {
-            animator.Play(stateName);
-        }
+            animator?.Play(stateName, at);
     }
 }
