@@ -26,15 +26,18 @@ internal sealed class FarSceneryBenchmark : IBenchmark
         using (TestGame.AtPrompt())
             (alone, crowded) = (Record(Level, copies: 0), Record($"{Level}-far", Copies));
 
-        // Each game is played six times, in turns, so that a change of load on the machine falls on both.
-        var (aloneTimes, crowdedTimes) = (new Samples(), new Samples());
-        for (int turn = 0; turn < 6; turn++)
+        // Each game is played six times, in turns, and each turn compares the two, so that a change of load on the machine
+        // falls on both games of one turn and a turn under a burst of it does not decide.
+        const int Turns = 6;
+        var (aloneTimes, crowdedTimes, ratios) = (new Samples(), new Samples(), new List<double>());
+        for (int turn = 0; turn < Turns; turn++)
         {
-            Play(bench, alone, aloneTimes);
-            Play(bench, crowded, crowdedTimes);
+            var (aloneTurn, crowdedTurn) = (Play(bench, alone), Play(bench, crowded));
+            ratios.Add(aloneTurn.Mean / crowdedTurn.Mean);
+            aloneTimes.Add(aloneTurn);
+            crowdedTimes.Add(crowdedTurn);
         }
 
-        double ratio = aloneTimes.Mean / crowdedTimes.Mean;
         yield return Figure.Note($"A frame of {Level}, played and drawn, on average", aloneTimes.Mean, "ms");
         yield return Figure.Note("  the median frame", aloneTimes.Median, "ms");
         yield return Figure.Note("  the longest frame", aloneTimes.Max, "ms");
@@ -44,7 +47,9 @@ internal sealed class FarSceneryBenchmark : IBenchmark
             "ms");
         yield return Figure.Note("    the median frame", crowdedTimes.Median, "ms");
         yield return Figure.Note("    the longest frame", crowdedTimes.Max, "ms");
-        yield return Figure.AtLeast("  frame rate with them against without", 0.95, ratio, "times");
+        double median = ratios.Order().Skip(Turns / 2 - 1).Take(2).Average();
+        yield return Figure.AtLeast("  frame rate with them against without, in the median turn", 0.95, median, "times");
+        yield return Figure.Note("    over all the turns", aloneTimes.Mean / crowdedTimes.Mean, "times");
     }
 
     private static LevelData Record(string id, int copies)
@@ -73,8 +78,9 @@ internal sealed class FarSceneryBenchmark : IBenchmark
     }
 
     /// <summary>Whole frames, the game's part and the drawing, with the figure at its start and the camera following it.</summary>
-    private static void Play(DrawingBench bench, LevelData level, Samples times)
+    private static Samples Play(DrawingBench bench, LevelData level)
     {
+        var times = new Samples();
         using var game = TestGame.Playing(level.id, adjust: bench.Adjust, others: level);
         game.RunBeats(2);
 
@@ -95,5 +101,7 @@ internal sealed class FarSceneryBenchmark : IBenchmark
                     times.Add(time);
             }
         }
+
+        return times;
     }
 }

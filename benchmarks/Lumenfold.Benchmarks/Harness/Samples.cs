@@ -42,6 +42,8 @@ internal sealed class Samples
 
     public void Add(double milliseconds) => durations.Add(milliseconds);
 
+    public void Add(Samples others) => durations.AddRange(others.durations);
+
     public double Percentile(double percent) =>
         durations.Order().ElementAt((int)Math.Ceiling(percent / 100 * durations.Count) - 1);
 }

@@ -35,7 +35,9 @@ public sealed class PaletteDrawingTests : IDisposable
         camera.PostProcessing = new PostProcessingProfile { AntiAliasing = effects, Bloom = effects };
         var across = new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
         float[] offsets = [-50, -3, 4, 1, 2.5f];
-        Vector4[] shapes = [new(-4, 0, 9, 3), new(0, 0, 0, -1), new(-3, 0, -9, 1.5f), new(47, 5, 0, 40)];
+        // The last two lie within the one before them, off its centre: only its rim has to be filled.
+        Vector4[] shapes =
+            [new(-4, 0, 9, 3), new(0, 0, 0, -1), new(-3, 0, -9, 1.5f), new(47, 5, 0, 40), new(2, 1, 0, 2.5f), new(2.2f, 1.1f, 0, 1.9f), new(2.9f, 0.6f, 0, 1)];
         globals.SetVector("linedef_coefficients", across.AsVector4());
         globals.SetInt("linedef_num_offsets", offsets.Length);
         globals.SetFloats("linedef_offsets", [.. offsets, 0]);

@@ -113,6 +113,34 @@ internal sealed class PaletteMap
                 Add(disc, disc.Distance, FirstShapeSlot + i);
             }
         }
+
+        // The edges of the later discs have to show over what lies beneath them, and are a pixel or two wide.
+        ShowDiscsDownToLaterOnes(margin: view.HalfSize.Y / 50);
+    }
+
+    /// <summary>
+    /// Filling a region costs software GL by the pixel, and most discs lie within later ones that hide their middles: each
+    /// disc needs to show only down to where a later disc's inside begins.
+    /// </summary>
+    private void ShowDiscsDownToLaterOnes(float margin)
+    {
+        var all = CollectionsMarshal.AsSpan(regions);
+        for (int i = 0; i < all.Length; i++)
+        {
+            var cut = all[i].Cut;
+            if (!cut.IsDisc)
+                continue;
+
+            float depth = all[i].Depth;
+            foreach (var later in all[(i + 1)..])
+            {
+                // Within this distance of the disc's centre, every point lies deep inside the later disc.
+                float hidden = later.Cut.IsDisc ? later.Cut.Distance - Vector2.Distance(cut.Anchor, later.Cut.Anchor) - margin : 0;
+                depth = MathF.Min(depth, cut.Distance - hidden);
+            }
+
+            all[i] = all[i] with { Depth = MathF.Max(depth, 0) };
+        }
     }
 
     private void Add(Cut cut, float depth, int slot) =>
