@@ -54,7 +54,7 @@ internal sealed class GlRenderer : IGraphics
     private void DrawFrame(RenderWorld world, Surface destination)
     {
         screen = destination;
-        var lists = world.BuildDrawLists();
+        var lists = world.BuildDrawLists(destination.Height);
         var tones = FaceTones.Under(world.Ambient, world.Light);
         gl.ResetState();
 

@@ -40,8 +40,10 @@ public sealed class RenderWorld
     /// Works out what each camera that matters sees now: those on the screen by ascending depth, each after the one whose
     /// texture it shows. The next call reuses the lists.
     /// </summary>
-    public ReadOnlySpan<DrawList> BuildDrawLists()
+    /// <param name="pictureHeight">The height in pixels of the picture drawn, if it is not the display's.</param>
+    public ReadOnlySpan<DrawList> BuildDrawLists(int? pictureHeight = null)
     {
+        int height = pictureHeight ?? Host.Display.Height;
         Renderers.Settle();
         SortCameras();
         lists.Clear();
@@ -50,17 +52,17 @@ public sealed class RenderWorld
         for (int i = Math.Max(lowestInSight, 0); i < Cameras.Count; i++)
         {
             if (Cameras[i].TargetTexture is null)
-                AddListsFor(Cameras[i]);
+                AddListsFor(Cameras[i], height);
         }
 
         return lists.Items;
     }
 
-    private void AddListsFor(Camera camera)
+    private void AddListsFor(Camera camera, int pictureHeight)
     {
         if (SourceOf(camera.BackgroundTexture) is { } source)
         {
-            var list = Fill(lists.Add(), source);
+            var list = Fill(lists.Add(), source, pictureHeight);
             if (camera.IsMonitorOf(source))
             {
                 list.Monitor = camera;
@@ -68,12 +70,12 @@ public sealed class RenderWorld
             }
         }
 
-        Fill(lists.Add(), camera);
+        Fill(lists.Add(), camera, pictureHeight);
     }
 
-    private DrawList Fill(DrawList list, Camera camera)
+    private DrawList Fill(DrawList list, Camera camera, int pictureHeight)
     {
-        list.Begin(camera, Globals);
+        list.Begin(camera, Globals, pictureHeight);
         if (camera.Layers == Layer.None)
             return list;
 

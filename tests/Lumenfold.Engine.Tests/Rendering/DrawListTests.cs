@@ -147,6 +147,49 @@ public sealed class DrawListTests : IDisposable
             vertices.Select(vertex => vertex.Normal).Distinct().OrderBy(normal => normal.X + 2 * normal.Y + 4 * normal.Z));
     }
 
+    [Theory]
+    [InlineData(1, 1, 1, 0, 1, true)]
+    [InlineData(3, 3, 3, 0, 1, false)]
+    [InlineData(1, 3, 1, 0, 1, false)] // the longest axis counts
+    [InlineData(1, 1, 1, 45, 1, true)] // turning makes it no larger
+    [InlineData(1.9f, 1.9f, 1.9f, 45, 1, true)]
+    [InlineData(1, 1, 1, 0, 2, false)] // a picture twice the display's height
+    public void A_shape_small_on_the_screen_is_drawn_with_its_coarse_version(
+        float x, float y, float z, float turn, int pictureScale, bool isCoarse)
+    {
+        var fine = new MeshBuilder().Prism(Vector3.Zero, 0.5f, 0.5f, 1, 24).Build();
+        var coarse = new MeshBuilder().Prism(Vector3.Zero, 0.5f, 0.5f, 1, 8).Build();
+
+        // Coarse while it is less than twice as large as it is built: the camera shows 72 pixels to the unit.
+        var shape = fine.WithCoarse(coarse, fine.Bounds.Size.Length() * 2 * 72);
+        camera.Transform.Rotation = Quaternion.LookingAlong(new Vector3(3, -3, 5));
+        var renderer = new SceneObject().Spawn().Add(new Renderer(shape, Material.OfPalette(1)));
+        renderer.Transform.LocalScale = new Vector3(x, y, z);
+        renderer.Transform.LocalRotation = Quaternion.Euler(0, turn, 0);
+
+        var list = Host.Rendering.BuildDrawLists(Host.Display.Height * pictureScale)[0];
+        var drawn = Assert.Single(list.Solid.ToArray()).Part;
+        var expected = isCoarse ? coarse : fine;
+
+        // What the camera cannot see is left out of the coarse version too.
+        Assert.Same(turn == 0 ? expected.Parts[0].SeenAlong(list.View.Forward) : expected.Parts[0], drawn);
+    }
+
+    [Fact]
+    public void A_coarse_version_needs_as_many_parts_and_gets_its_size_from_its_roundest_curve()
+    {
+        var twoParts = new MeshBuilder().Box(Vector3.Zero, Vector3.One).NextPart().Box(Vector3.Up, Vector3.One).Build();
+        Assert.Throws<ArgumentException>(() => twoParts.WithCoarse(Mesh.Cube, 100));
+
+        // A circle of radius 0.5 with 8 sides strays by 0.038 units at the middle of a side. With a box of 1.73 units
+        // from corner to corner it is allowed 0.4 of a pixel there up to 18 pixels across.
+        var prism = new MeshBuilder().Prism(Vector3.Zero, 0.5f, 0.5f, 1, 24).Build();
+        var coarse = prism.WithCoarse(prism, (0.5f, 8), (0.2f, 8), (0.5f, 12));
+        var (corner, next) = (new Vector3(0, 0, 0.5f), new Vector3(MathF.Sin(MathF.Tau / 8), 0, MathF.Cos(MathF.Tau / 8)) / 2);
+        float stray = 0.5f - ((corner + next) / 2).Length();
+        Assert.Equal(0.4f, stray * coarse.CoarseBelow / prism.Bounds.Size.Length(), 3);
+    }
+
     private static Renderer Cube(float x) =>
         new SceneObject().At(x, 0, 0).Spawn().Add(new Renderer(Mesh.Cube, Material.OfPalette(1)));
 

@@ -13,6 +13,7 @@ public sealed class DrawList
     private readonly BatchList<CutInstance> recoated = new();
     private readonly BatchList<DrawInstance> translucent = new();
     private readonly List<Unsorted> unsorted = [];
+    private float pixelsPerUnit;
 
     public Camera Camera { get; private set; } = null!;
 
@@ -54,9 +55,11 @@ public sealed class DrawList
     public void Add(Mesh mesh, Material material, in Matrix4x4 world, Color? tint = null) =>
         Add(mesh, [material], world, tint ?? Color.White, ownColor: null, flash: 0);
 
-    internal void Begin(Camera camera, ShaderGlobals globals)
+    /// <param name="pictureHeight">The height in pixels of the picture that the camera's viewport is a share of.</param>
+    internal void Begin(Camera camera, ShaderGlobals globals, int pictureHeight)
     {
         (Camera, View, Monitor) = (camera, camera.View, null);
+        pixelsPerUnit = View.PixelsPerUnit((int)MathF.Round(pictureHeight * camera.Viewport.Size.Y));
         palettes.Read(globals, View);
         solid.Clear();
         cutOnce.Clear();
@@ -97,6 +100,9 @@ public sealed class DrawList
         if (!View.Sees(seen))
             return;
 
+        if (mesh.Coarse is { } coarse && SizeOnScreen(mesh, world) < mesh.CoarseBelow)
+            mesh = coarse;
+
         var toWorld = Matrix4x4.Transpose(world);
         bool isUpright = IsOnlyStretched(world);
         for (int i = 0; i < mesh.Parts.Length; i++)
@@ -121,6 +127,17 @@ public sealed class DrawList
             if (paint.Color.A > 0 && !part.Indices.IsEmpty)
                 Place(part, ref instance, paint, seen);
         }
+    }
+
+    /// <summary>
+    /// Its bounds from corner to corner, stretched as far as its longest axis is: no line in it is longer on the screen,
+    /// from whichever side it is seen and however it is turned. At the picture's real size, so that a screenshot at twice
+    /// the window's size gets the fine shape where the window has the coarse one.
+    /// </summary>
+    private float SizeOnScreen(Mesh mesh, in Matrix4x4 world)
+    {
+        float stretch = MathF.Max(world.X.Length(), MathF.Max(world.Y.Length(), world.Z.Length()));
+        return mesh.Bounds.Size.Length() * stretch * pixelsPerUnit;
     }
 
     private static bool IsOnlyStretched(in Matrix4x4 world) =>

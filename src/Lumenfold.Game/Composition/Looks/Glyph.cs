@@ -8,7 +8,7 @@ public sealed class Glyph(params Vector2[][] patches)
 
     public static Glyph Chevrons { get; } = new([.. Chevron(0.04f), .. Chevron(-0.2f)]);
 
-    public static Glyph Ring { get; } = new([.. Enumerable.Range(0, 20).Select(side => RingPatch(side, 20))]);
+    public static Glyph Ring { get; } = RingOf(20);
 
     public static Glyph Plus { get; } = new(Bar(0.28f, 0.08f), Bar(0.08f, 0.28f));
 
@@ -23,6 +23,9 @@ public sealed class Glyph(params Vector2[][] patches)
 
     /// <summary>A row of teeth that hang from the upper edge.</summary>
     public static Glyph Teeth { get; } = new([.. Enumerable.Range(0, 3).Select(tooth => Tooth(tooth / 3f - 0.5f, 1 / 3f))]);
+
+    /// <summary>A ring of <paramref name="sides"/> patches, 0.27 across.</summary>
+    public static Glyph RingOf(int sides) => new([.. Enumerable.Range(0, sides).Select(side => RingPatch(side, sides))]);
 
     /// <summary>Puts the sign on the four sides of the unit cube.</summary>
     public MeshBuilder OnSides(MeshBuilder mesh)

@@ -26,26 +26,18 @@ public static partial class Meshes
         .Shaded(1.6f).Prism(Vector3.Up * 0.115f, 0.27f, 0.26f, 0.015f, 20)
         .Build();
 
-    public static Mesh Checkpoint { get; } = Glyph.Ring.OnSides(Cube(0.92f).Shaded(1.6f))
-        .Ring(Vector3.Up * 0.53f, 0.33f, 0.45f, 0.06f, 24, underside: false)
-        .Build();
+    /// <summary>With fewer sides to its rings where it is small on the screen, as it is in the hub.</summary>
+    public static Mesh Checkpoint { get; } =
+        CheckpointOf(Glyph.Ring, 24).WithCoarse(CheckpointOf(Glyph.RingOf(14), 18), (0.27f, 14), (0.45f, 18));
 
     /// <summary>
     /// An arch on a threshold, facing the camera, and, as its second part, the cube under them. In one colour the two would
     /// look like a padlock.
     /// </summary>
-    public static Mesh Gate { get; } = new MeshBuilder()
-        .Box(Vector3.Up * 0.43f, new Vector3(1.02f, 0.16f, 1.02f))
-        .Placed(FacingTheCamera * Matrix4x4.CreateTranslation(0, 0.5f, 0))
-        .Shaded(1).Arch(0.39f, 0.5f, depth: 0.14f)
-        .Shaded(1.9f).Arch(0.345f, 0.39f, depth: 0.1f)
-        .NextPart().Placed(Matrix4x4.Identity).Shaded(1).Box(Vector3.Zero, Vector3.One)
-        .Build();
+    public static Mesh Gate { get; } = GateOf(12).WithCoarse(GateOf(9), (0.5f, 18));
 
     /// <summary>A line of light in the arch's shape, which swells to fill it.</summary>
-    public static Mesh GateRipple { get; } = new MeshBuilder()
-        .Placed(Matrix4x4.CreateTranslation(0, 0, 0.04f) * FacingTheCamera).Shaded(1.3f).Arch(0.34f, 0.43f, depth: 0.01f)
-        .Build();
+    public static Mesh GateRipple { get; } = GateRippleOf(12).WithCoarse(GateRippleOf(9), (0.43f, 18));
 
     /// <summary>Eight loose stones around a dark core.</summary>
     public static Mesh Rubble { get; } = AtCorners(Cube(0.4f, size: 0.8f), (mesh, corner) => mesh
@@ -65,6 +57,24 @@ public static partial class Meshes
         return sign.OnTop(sign.OnSides(body.NextPart().Shaded(1)), 0.56f).Build();
     }
 
+    private static Mesh CheckpointOf(Glyph ring, int sides) => ring.OnSides(Cube(0.92f).Shaded(1.6f))
+        .Ring(Vector3.Up * 0.53f, 0.33f, 0.45f, 0.06f, sides, underside: false)
+        .Build();
+
+    /// <summary>An arch whose bow has <paramref name="steps"/> sides.</summary>
+    private static Mesh GateOf(int steps) => new MeshBuilder()
+        .Box(Vector3.Up * 0.43f, new Vector3(1.02f, 0.16f, 1.02f))
+        .Placed(FacingTheCamera * Matrix4x4.CreateTranslation(0, 0.5f, 0))
+        .Shaded(1).Arch(0.39f, 0.5f, depth: 0.14f, steps)
+        .Shaded(1.9f).Arch(0.345f, 0.39f, depth: 0.1f, steps)
+        .NextPart().Placed(Matrix4x4.Identity).Shaded(1).Box(Vector3.Zero, Vector3.One)
+        .Build();
+
+    private static Mesh GateRippleOf(int steps) => new MeshBuilder()
+        .Placed(Matrix4x4.CreateTranslation(0, 0, 0.04f) * FacingTheCamera)
+        .Shaded(1.3f).Arch(0.34f, 0.43f, depth: 0.01f, steps)
+        .Build();
+
     private static MeshBuilder Cube(float shade, float size = 1) =>
         new MeshBuilder().Shaded(shade).Box(Vector3.Zero, new Vector3(size));
 
@@ -72,18 +82,22 @@ public static partial class Meshes
         Corners.Aggregate(mesh, add);
 
     /// <summary>An upright outline from the left foot over a half circle to the right foot.</summary>
-    private static Vector3[] ArchOutline(float radius, float z) =>
+    private static Vector3[] ArchOutline(float radius, float z, int steps) =>
     [
         new(-radius, 0, z),
-        .. Enumerable.Range(0, 13)
-            .Select(step => float.SinCosPi(step / 12f))
+        .. Enumerable.Range(0, steps + 1)
+            .Select(step => float.SinCosPi(step / (float)steps))
             .Select(angle => new Vector3(-angle.CosPi * radius, ArchSpring + angle.SinPi * radius, z)),
         new(radius, 0, z),
     ];
 
-    private static MeshBuilder Arch(this MeshBuilder mesh, float inner, float outer, float depth)
+    private static MeshBuilder Arch(this MeshBuilder mesh, float inner, float outer, float depth, int steps)
     {
-        Vector3[][] edges = [ArchOutline(inner, 0), ArchOutline(outer, 0), ArchOutline(outer, depth), ArchOutline(inner, depth)];
+        Vector3[][] edges =
+        [
+            ArchOutline(inner, 0, steps), ArchOutline(outer, 0, steps),
+            ArchOutline(outer, depth, steps), ArchOutline(inner, depth, steps),
+        ];
         for (int side = 0; side < edges.Length; side++)
         {
             var (from, to) = (edges[side], edges[(side + 1) % edges.Length]);
