@@ -8,7 +8,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Bytes that a build behind play may allocate in a frame, once it has done its least. Nearly all that it makes survives, and
-    /// the collection after the frame marks it and mostly copies it too: a thousand new blocks, made in 2 ms, added 4 to 6 ms.
+    /// the collection after the frame marks it and mostly copies it too: a thousand new blocks, made in some 2 ms, added 3.5 to 6 ms.
     /// </summary>
     private const long BlockBytes = 512 * 1024;
 
