@@ -6,6 +6,12 @@ public sealed partial class GameManager
     /// <summary>Seconds of a frame after which a build or a deletion waits for the next, once it has done its least.</summary>
     private const double BlockTime = 0.003;
 
+    /// <summary>
+    /// Bytes that a build behind play may allocate in a frame, once it has done its least. Nearly all that it makes survives, and
+    /// the collection after the frame marks it and mostly copies it too: a thousand new blocks, made in some 2 ms, added 3.5 to 6 ms.
+    /// </summary>
+    private const long BlockBytes = 512 * 1024;
+
     /// <summary>Blocks that each frame handles in any case, so that a build ends even where every frame is slow.</summary>
     private const int LeastBlocksPerFrame = 20;
 
@@ -23,6 +29,7 @@ public sealed partial class GameManager
     private Routine? deleteLevelRoutine;
     private long allowanceFrame = -1;
     private int allowanceLeft;
+    private long allocatedAtAllowance;
 
     public bool IsCreatingLevel => createLevelRoutine is { IsRunning: true };
 
@@ -142,10 +149,14 @@ public sealed partial class GameManager
     private bool TakeFromAllowance()
     {
         if (allowanceFrame != Time.FrameCount)
-            (allowanceFrame, allowanceLeft) = (Time.FrameCount, newObjectsPerFrame);
+            (allowanceFrame, allowanceLeft, allocatedAtAllowance) =
+                (Time.FrameCount, newObjectsPerFrame, GC.GetAllocatedBytesForCurrentThread());
 
-        // On a slow machine, or in a frame that has begun a load, the blocks would take the frame over its time.
-        if (--allowanceLeft < newObjectsPerFrame - LeastBlocksPerFrame && Time.SpentInFrame > BlockTime)
+        // On a slow machine, or in a frame that has begun a load, the blocks would take the frame over its time. A build that a
+        // load waits for keeps to the time alone: nothing is played meanwhile, and a large level would take twice as long to stand.
+        if (--allowanceLeft < newObjectsPerFrame - LeastBlocksPerFrame
+            && (Time.SpentInFrame > BlockTime
+                || (!IsLoadingLevel && GC.GetAllocatedBytesForCurrentThread() - allocatedAtAllowance > BlockBytes)))
             allowanceLeft = 0;
 
         return allowanceLeft == 0;
