@@ -27,12 +27,24 @@ internal sealed class FarSceneryBenchmark : IBenchmark
             (alone, crowded) = (Record(Level, copies: 0), Record($"{Level}-far", Copies));
 
         // Each game is played six times, in turns, and each turn compares the two, so that a change of load on the machine
-        // falls on both games of one turn and a turn under a burst of it does not decide.
+        // falls on both games of one turn and a turn under a burst of it does not decide. Which goes first changes from turn
+        // to turn, so that load that rises or falls over the run favours neither.
         const int Turns = 6;
         var (aloneTimes, crowdedTimes, ratios) = (new Samples(), new Samples(), new List<double>());
         for (int turn = 0; turn < Turns; turn++)
         {
-            var (aloneTurn, crowdedTurn) = (Play(bench, alone), Play(bench, crowded));
+            Samples aloneTurn, crowdedTurn;
+            if (turn % 2 == 0)
+            {
+                aloneTurn = Play(bench, alone);
+                crowdedTurn = Play(bench, crowded);
+            }
+            else
+            {
+                crowdedTurn = Play(bench, crowded);
+                aloneTurn = Play(bench, alone);
+            }
+
             ratios.Add(aloneTurn.Mean / crowdedTurn.Mean);
             aloneTimes.Add(aloneTurn);
             crowdedTimes.Add(crowdedTurn);
