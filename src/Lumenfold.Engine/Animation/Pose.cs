@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Lumenfold.Engine.Animation;
 
 /// <summary>
@@ -8,7 +6,9 @@ namespace Lumenfold.Engine.Animation;
 /// </summary>
 public sealed class Pose
 {
-    private readonly List<PosedPart> parts = [];
+    // Kept for every animator that has been seen, and most pose a single part: it needs no list.
+    private PosedPart? first;
+    private PosedPart[] more = [];
 
     internal Pose(Animator animator) => Animator = animator;
 
@@ -20,7 +20,10 @@ public sealed class Pose
     {
         get
         {
-            foreach (var part in parts)
+            if (first?.Name == name)
+                return first;
+
+            foreach (var part in more)
             {
                 if (part.Name == name)
                     return part;
@@ -32,13 +35,15 @@ public sealed class Pose
 
     internal void Clear()
     {
-        foreach (var part in CollectionsMarshal.AsSpan(parts))
+        first?.Clear();
+        foreach (var part in more)
             part.Clear();
     }
 
     internal void Apply()
     {
-        foreach (var part in CollectionsMarshal.AsSpan(parts))
+        first?.Apply();
+        foreach (var part in more)
             part.Apply();
     }
 
@@ -46,7 +51,12 @@ public sealed class Pose
     {
         var found = Animator.Object.SelfAndDescendants(includeInactive: true).FirstOrDefault(part => part.Name == name)
             ?? throw new InvalidOperationException($"{Animator} has no part named '{name}'.");
-        parts.Add(new PosedPart(found.Transform));
-        return parts[^1];
+        var part = new PosedPart(found.Transform);
+        if (first is null)
+            first = part;
+        else
+            more = [.. more, part];
+
+        return part;
     }
 }

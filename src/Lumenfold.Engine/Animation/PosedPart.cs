@@ -10,13 +10,13 @@ public sealed class PosedPart
     internal PosedPart(Transform transform)
     {
         this.transform = transform;
-        Name = transform.Object.Name;
         posed = rest = (transform.LocalPosition, transform.LocalRotation, transform.LocalScale);
     }
 
     public SceneObject Object => transform.Object;
 
-    internal string Name { get; }
+    // Read from the object rather than kept: a level has a pose for every animator that has been seen.
+    internal string Name => transform.Object.Name;
 
     public PosedPart Move(Vector3 offset)
     {

@@ -4,9 +4,9 @@ namespace Lumenfold.Engine.Rendering;
 [OnlyInSight]
 public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 {
-    // Most renderers that are followed at all are followed by one component, which needs no list of its own.
-    private Component? follower;
-    private List<Component>? moreFollowers;
+    // Most renderers that are followed at all are followed by one component, kept as it is; more are kept in an array of
+    // their own size, whose slots are left empty and filled again as a block's behaviours come and go on the beat.
+    private object? followers;
     private RendererTint? tint;
 
     public Mesh Mesh => mesh;
@@ -71,18 +71,34 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     /// <summary>Adds a component whose work only shows through this renderer, and which is told when it comes into sight.</summary>
     internal void Follow(Component component)
     {
-        if (follower is null)
-            follower = component;
-        else
-            (moreFollowers ??= []).Add(component);
+        switch (followers)
+        {
+            case null:
+                followers = component;
+                return;
+            case Component single:
+                followers = new Component?[] { single, component };
+                return;
+        }
+
+        var all = (Component?[])followers;
+        int free = Array.IndexOf(all, null);
+        if (free < 0)
+        {
+            free = all.Length;
+            Array.Resize(ref all, all.Length + 1);
+            followers = all;
+        }
+
+        all[free] = component;
     }
 
     internal void Unfollow(Component component)
     {
-        if (follower == component)
-            follower = null;
-        else
-            moreFollowers?.Remove(component);
+        if (ReferenceEquals(followers, component))
+            followers = null;
+        else if (followers is Component?[] all && Array.IndexOf(all, component) is >= 0 and var slot)
+            all[slot] = null;
     }
 
     internal void See(bool seen)
@@ -91,12 +107,14 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
             return;
 
         InSight = seen;
-        follower?.FollowSight(seen);
-        if (moreFollowers is null)
+        if (followers is not Component?[] all)
+        {
+            (followers as Component)?.FollowSight(seen);
             return;
+        }
 
-        foreach (var component in moreFollowers)
-            component.FollowSight(seen);
+        foreach (var component in all)
+            component?.FollowSight(seen);
     }
 
     protected override void OnEnable()

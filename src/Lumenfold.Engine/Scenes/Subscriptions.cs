@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lumenfold.Engine.Scenes;
 
 /// <summary>
@@ -6,9 +8,10 @@ namespace Lumenfold.Engine.Scenes;
 /// </summary>
 internal struct Subscriptions
 {
-    private ISignal? firstSignal;
-    private Delegate? firstListener;
-    private List<(ISignal Signal, Delegate Listener)>? more;
+    // The one signal, or the list of all of them once there have been more; the list is kept when they are left, since
+    // a block's behaviours leave and join again whenever its frame comes and goes.
+    private object? signals;
+    private Delegate? onlyListener;
 
     public void Join<TListener>(SignalBase<TListener> signal, TListener listener)
         where TListener : Delegate
@@ -17,54 +20,66 @@ internal struct Subscriptions
         Keep(signal, listener);
     }
 
+    // Anything but the list is the one signal: a test of the list's exact class is cheaper than one of an interface, and
+    // this is read for every block that is switched.
+    private readonly ISignal? Only => Unsafe.As<ISignal?>(signals);
+
     /// <summary>Notes a subscription to be joined later, by <see cref="Rejoin"/>.</summary>
     public void Keep(ISignal signal, Delegate listener)
     {
-        if (firstSignal is null)
-            (firstSignal, firstListener) = (signal, listener);
-        else if (!IsFirst(signal, listener) && !(more?.Contains((signal, listener)) ?? false))
-            (more ??= []).Add((signal, listener));
+        switch (signals)
+        {
+            case null:
+                (signals, onlyListener) = (signal, listener);
+                break;
+            case ISignal only when !(ReferenceEquals(only, signal) && Equals(listener, onlyListener)):
+                (signals, onlyListener) = (new List<(ISignal, Delegate)> { (only, onlyListener!), (signal, listener) }, null);
+                break;
+            case List<(ISignal Signal, Delegate Listener)> all when !all.Contains((signal, listener)):
+                all.Add((signal, listener));
+                break;
+        }
     }
 
     /// <summary>Joins again all the signals that it notes.</summary>
     public readonly void Rejoin()
     {
-        firstSignal?.Add(firstListener!);
-        if (more is null)
+        if (signals is not List<(ISignal Signal, Delegate Listener)> all)
+        {
+            Only?.Add(onlyListener!);
             return;
+        }
 
-        foreach (var (signal, listener) in more)
+        foreach (var (signal, listener) in all)
             signal.Add(listener);
     }
 
     /// <summary>Leaves all the signals, but goes on noting them.</summary>
     public readonly void LeaveForNow()
     {
-        firstSignal?.Remove(firstListener!);
-        if (more is null)
+        if (signals is not List<(ISignal Signal, Delegate Listener)> all)
+        {
+            Only?.Remove(onlyListener!);
             return;
+        }
 
-        foreach (var (signal, listener) in more)
+        foreach (var (signal, listener) in all)
             signal.Remove(listener);
     }
 
-    // A block's behaviours leave and join again whenever its frame comes and goes: a plain loop, without a delegate.
+    // A plain loop, without a delegate: this runs for every block whose frame goes.
     public void Leave()
     {
-        if (firstSignal is null)
+        if (signals is not List<(ISignal Signal, Delegate Listener)> all)
+        {
+            Only?.Remove(onlyListener!);
+            (signals, onlyListener) = (null, null);
             return;
+        }
 
-        firstSignal.Remove(firstListener!);
-        (firstSignal, firstListener) = (null, null);
-        if (more is null)
-            return;
-
-        foreach (var (signal, listener) in more)
+        foreach (var (signal, listener) in all)
             signal.Remove(listener);
 
-        more.Clear();
+        all.Clear();
     }
-
-    private readonly bool IsFirst(ISignal signal, Delegate listener) =>
-        ReferenceEquals(signal, firstSignal) && Equals(listener, firstListener);
 }

@@ -109,6 +109,19 @@ public sealed class Transform
         SceneObject.RefreshActivation(Object);
     }
 
+    /// <summary>
+    /// Gives up the turn and size kept aside, here and under it, where they are back at rest: for an object that is put
+    /// away, so that what posing once gave it is not kept while it waits.
+    /// </summary>
+    public void ForgetShapesAtRest()
+    {
+        if (shape is { } kept && kept.Rotation.IsIdentity && kept.Scale == Vector3.One)
+            shape = null;
+
+        for (int i = 0; i < ChildCount; i++)
+            children![i].ForgetShapesAtRest();
+    }
+
     public override string ToString() => Object.Name;
 
     internal void Detach()

@@ -27,6 +27,9 @@ public sealed partial class GameManager
     {
         block.SetActiveInScene(false);
         block.Transform.SetParent(Transform);
+
+        // Its animations are at rest now. A turn or a size that they gave it, kept aside, is made again should it be posed.
+        block.Transform.ForgetShapesAtRest();
         poolOfLevelBlocks[block.Type].Push(block);
     }
 

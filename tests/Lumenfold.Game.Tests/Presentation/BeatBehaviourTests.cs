@@ -48,6 +48,35 @@ public sealed class BeatBehaviourTests
     }
 
     [Fact]
+    public void A_block_that_danced_comes_back_from_the_pool_and_still_jabs_on_the_beat()
+    {
+        using var game = TestGame.Playing(Sketch.Frames("S^."));
+        var spike = game.Level.AllLevelObjects.Single(block => block.Type == (int)BlockType.Spike);
+        var cell = spike.Transform.LocalPosition;
+        Assert.True(TallestJab(game, spike) > 1.1f);
+
+        // At rest in the pool, it gives up what posing made, and makes it again when it is posed.
+        game.Level.RemoveObject(cell, 0, 0);
+        Assert.Equal(Vector3.One, Feature(spike).LocalScale);
+        Assert.Same(spike, game.Level.PlaceObject((int)BlockType.Spike, cell + Vector3.Right, 0, 0));
+
+        Assert.True(TallestJab(game, spike) > 1.1f);
+        Assert.True(spike.Object.Require<Animator>().IsIn("Beat"));
+
+        static Transform Feature(LevelObject block) => block.Transform.FindChild(BlockAnimations.Feature)!;
+
+        static float TallestJab(TestGame game, LevelObject block)
+        {
+            float tallest = 0;
+            game.RunBeats(1);
+            for (int frame = 0; frame < 30; frame++, game.RunFrames(1))
+                tallest = MathF.Max(tallest, Feature(block).LocalScale.Y);
+
+            return tallest;
+        }
+    }
+
+    [Fact]
     public void Every_kind_of_scenery_runs_and_a_quiet_frame_with_it_allocates_nothing()
     {
         var kinds = Enum.GetValues<BlockType>().Where(type => type is >= BlockType.Crystal and <= BlockType.Cascade);
