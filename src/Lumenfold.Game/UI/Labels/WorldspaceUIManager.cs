@@ -7,6 +7,9 @@ public sealed class WorldspaceUIManager : Singleton<WorldspaceUIManager>
 
     private readonly List<WorldspaceUI> listOfUIElements = [];
 
+    // The first label is often opened in play, with the levels built, where finding the manager would cost a frame 3 ms.
+    protected override void OnCreate() => SingletonCache<WorldspaceUIManager>.Offer(this);
+
     /// <summary>Makes a label. Where its kind is at its limit, the oldest makes way.</summary>
     public T CreateInstance<T>()
         where T : WorldspaceUI
