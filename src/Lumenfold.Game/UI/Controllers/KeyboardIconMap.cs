@@ -3,8 +3,9 @@ namespace Lumenfold;
 /// <summary>The picture of each key.</summary>
 public sealed class KeyboardIconMap
 {
-    // By the key's number. A dictionary keyed by the enum had its look-up compiled at the first, in a frame of play, even
-    // in the published build, whose precompiled code cannot hold that instantiation: 1.6 ms the first time a hint showed.
+    // By the key's number. A dictionary keyed by the enum was looked up through an interface, which neither the published
+    // build's precompiled code nor the compiling at start-up reaches: its first look-up, often the first idle hint's in a
+    // frame of play, compiled two methods there (1.6 ms).
     private readonly Sprite?[] sprites = new Sprite?[(int)Key.Other + 1];
 
     public KeyboardIconMap(IEnumerable<KeyCodeSpritePair> keyCodeSpritePairs)
