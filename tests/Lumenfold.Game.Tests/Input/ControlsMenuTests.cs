@@ -169,6 +169,18 @@ public sealed class ControlsMenuTests
         Assert.Null(Host.Scenes.Find<InputDirectionUI>());
     }
 
+    [Fact]
+    public void Each_key_has_its_own_picture_and_a_number_that_names_no_key_has_none()
+    {
+        using var game = TestGame.Playing(Floor);
+        var map = MenuManager.Instance.keyboardIconMap!;
+        foreach (var key in Enum.GetValues<Key>().Where(key => key is not (Key.None or Key.Other)))
+            Assert.Equal(KeyGlyphs.Of(key), map.GetIcon(key));
+
+        // A missing binding asks for element -1.
+        Assert.All([Key.None, Key.Other, (Key)(-1), (Key)1000], key => Assert.Null(map.GetIcon(key)));
+    }
+
     private static TestGame InControls(TempFolder? folder = null) =>
         OpenControls(TestGame.Playing(Floor.id, folder, others: Floor));
 

@@ -7,6 +7,9 @@ public sealed class WorldspaceUIManager : Singleton<WorldspaceUIManager>
 
     private readonly List<WorldspaceUI> listOfUIElements = [];
 
+    // The first label is often opened in play, with the levels built, where finding the manager would cost a frame 3 ms.
+    protected override void OnCreate() => SingletonCache<WorldspaceUIManager>.Offer(this);
+
     /// <summary>Makes a label. Where its kind is at its limit, the oldest makes way.</summary>
     public T CreateInstance<T>()
         where T : WorldspaceUI
@@ -22,9 +25,20 @@ public sealed class WorldspaceUIManager : Singleton<WorldspaceUIManager>
 
     /// <exception cref="InvalidOperationException">The scene has no template of the label.</exception>
     public ITemplate<WorldspaceUI> GetTemplate<T>()
-        where T : WorldspaceUI =>
-        uiTemplates.FirstOrDefault(template => template.ComponentType.IsAssignableTo(typeof(T)))
-        ?? throw new InvalidOperationException($"No template of {typeof(T).Name} was found.");
+        where T : WorldspaceUI => GetTemplate(typeof(T));
+
+    // A loop, not a query: a query's lambda in a method over T is a type of its own for each kind of label, loaded when
+    // that kind first opens, in a frame of play (about 1 ms).
+    private ITemplate<WorldspaceUI> GetTemplate(Type kind)
+    {
+        for (int i = 0; i < uiTemplates.Count; i++)
+        {
+            if (uiTemplates[i].ComponentType.IsAssignableTo(kind))
+                return uiTemplates[i];
+        }
+
+        throw new InvalidOperationException($"No template of {kind.Name} was found.");
+    }
 
     public int GetNumberOfInstances<T>()
         where T : WorldspaceUI =>
