@@ -176,18 +176,8 @@ public sealed class Animator(AnimatorController controller) : Component
     /// </summary>
     private void CatchUp()
     {
-        if (!IsAsleep)
-            return;
-
-        double now = Host.Current.Animations.Now;
-        float seconds = (float)(now - syncedAt);
-        syncedAt = now;
-        FireTriggers();
-        foreach (ref var playhead in playheads.AsSpan())
-        {
-            playhead.TakeTransition(this);
-            playhead.Advance(seconds * Speed);
-        }
+        if (IsAsleep)
+            StepTo(Host.Current.Animations.Now);
     }
 
     /// <summary>
@@ -203,16 +193,21 @@ public sealed class Animator(AnimatorController controller) : Component
             return false;
         }
 
-        float seconds = (float)(past - syncedAt);
-        syncedAt = past;
+        StepTo(past);
+        return true;
+    }
+
+    /// <summary>Moves the states on, without a pose, from the moment they were last in step to another.</summary>
+    private void StepTo(double moment)
+    {
+        float seconds = (float)(moment - syncedAt);
+        syncedAt = moment;
         FireTriggers();
         foreach (ref var playhead in playheads.AsSpan())
         {
             playhead.TakeTransition(this);
             playhead.Advance(seconds * Speed);
         }
-
-        return true;
     }
 
     /// <summary>Has the animator stepped; one that runs from a past moment also catches up before it is drawn.</summary>
