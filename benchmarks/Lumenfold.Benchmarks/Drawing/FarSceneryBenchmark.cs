@@ -26,9 +26,8 @@ internal sealed class FarSceneryBenchmark : IBenchmark
         using (TestGame.AtPrompt())
             (alone, crowded) = (Record(Level, copies: 0), Record($"{Level}-far", Copies));
 
-        // Each game is played six times, in turns, and each turn compares the two, so that a change of load on the machine
-        // falls on both games of one turn and a turn under a burst of it does not decide. Which goes first changes from turn
-        // to turn, so that load that rises or falls over the run favours neither.
+        // Each game is played six times, in turns, so that a change of load on the machine falls on both. Which goes first
+        // changes from turn to turn, so that load that rises or falls over the run favours neither.
         const int Turns = 6;
         var (aloneTimes, crowdedTimes, ratios) = (new Samples(), new Samples(), new List<double>());
         for (int turn = 0; turn < Turns; turn++)
@@ -60,8 +59,8 @@ internal sealed class FarSceneryBenchmark : IBenchmark
         yield return Figure.Note("    the median frame", crowdedTimes.Median, "ms");
         yield return Figure.Note("    the longest frame", crowdedTimes.Max, "ms");
         double median = ratios.Order().Skip(Turns / 2 - 1).Take(2).Average();
-        yield return Figure.AtLeast("  frame rate with them against without, in the median turn", 0.95, median, "times");
-        yield return Figure.Note("    over all the turns", aloneTimes.Mean / crowdedTimes.Mean, "times");
+        yield return Figure.AtLeast("  frame rate with them against without", 0.95, aloneTimes.Mean / crowdedTimes.Mean, "times");
+        yield return Figure.Note("    in the median turn", median, "times");
     }
 
     private static LevelData Record(string id, int copies)

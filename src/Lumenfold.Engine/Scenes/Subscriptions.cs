@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Lumenfold.Engine.Scenes;
 
 /// <summary>
@@ -20,9 +18,7 @@ internal struct Subscriptions
         Keep(signal, listener);
     }
 
-    // Anything but the list is the one signal: a test of the list's exact class is cheaper than one of an interface, and
-    // this is read for every block that is switched.
-    private readonly ISignal? Only => Unsafe.As<ISignal?>(signals);
+    private readonly ISignal? Only => signals as ISignal;
 
     /// <summary>Notes a subscription to be joined later, by <see cref="Rejoin"/>.</summary>
     public void Keep(ISignal signal, Delegate listener)

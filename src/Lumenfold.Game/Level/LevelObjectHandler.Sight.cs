@@ -26,7 +26,7 @@ public sealed partial class LevelObjectHandler
 
     // A figure asks about the same few cells again and again, and they can only fall behind again on a show.
     private int groupsLeftBehind;
-    private (Vector3 Low, Vector3 High, int LeftBehind) lastQuery;
+    private (Bounds Box, int Placings, int LeftBehind) lastQuery;
     private LevelStretch? lastStretch;
     private Vector3 lastStretchKey;
     private int looks;
@@ -126,14 +126,15 @@ public sealed partial class LevelObjectHandler
         if (stretchesBehind.Count == 0)
             return;
 
+        // The same box asked again, with nothing left behind since, finds nothing more to catch up.
         NotePlacing();
+        if (lastQuery == (queried, placings, groupsLeftBehind))
+            return;
+
+        lastQuery = (queried, placings, groupsLeftBehind);
         var local = queried.Transformed(levelFromWorld);
         var low = Vector3.Max(KeyOf(local.Min - new Vector3(StretchOverhang)), lowestKey);
         var high = Vector3.Min(KeyOf(local.Max + new Vector3(StretchOverhang)), highestKey);
-        if (lastQuery == (low, high, groupsLeftBehind))
-            return;
-
-        lastQuery = (low, high, groupsLeftBehind);
         var span = Vector3.Max(high - low + Vector3.One, Vector3.Zero);
         if (span.X * span.Y * span.Z > stretchesBehind.Count)
         {
@@ -172,6 +173,10 @@ public sealed partial class LevelObjectHandler
 
     private void CatchUp(LevelStretch stretch)
     {
+        // Off the list first: a block's hooks may ask the physics something while it is switched, and that must not come
+        // back to this stretch.
+        stretch.IsListed = false;
+        stretchesBehind.Remove(stretch);
         bool wasShowing = showingFrame;
         showingFrame = true;
         try
@@ -182,11 +187,9 @@ public sealed partial class LevelObjectHandler
         finally
         {
             showingFrame = wasShowing;
+            stretch.Behind.Clear();
         }
 
-        stretch.Behind.Clear();
-        stretch.IsListed = false;
-        stretchesBehind.Remove(stretch);
         if (stretchesBehind.Count == 0)
             Host.Physics.Querying.Remove(QueryListener);
     }

@@ -77,6 +77,32 @@ public sealed class BeatBehaviourTests
     }
 
     [Fact]
+    public void A_block_that_jabbed_in_sight_does_not_jab_again_when_it_comes_back_into_sight_before_the_next_beat()
+    {
+        using var game = TestGame.Playing(Sketch.Frames("S^."));
+        var spike = game.Level.AllLevelObjects.Single(block => block.Type == (int)BlockType.Spike);
+        var feature = spike.Transform.FindChild(BlockAnimations.Feature)!;
+        game.RunBeats(1);
+        int beats = game.Beats;
+        float tallest = 0;
+        for (int frame = 0; frame < 60 && (tallest < 1.1f || feature.LocalScale.Y > 1.01f); frame++, game.RunFrames(1))
+            tallest = MathF.Max(tallest, feature.LocalScale.Y);
+
+        // No camera sees it for a moment, and then the same one does again, all within the beat.
+        var eye = Camera.Main!;
+        eye.Enabled = false;
+        game.RunFrames(2);
+        eye.Enabled = true;
+        float after = 0;
+        for (int frame = 0; frame < 10; frame++, game.RunFrames(1))
+            after = MathF.Max(after, feature.LocalScale.Y);
+
+        Assert.True(tallest > 1.1f);
+        Assert.Equal(beats, game.Beats);
+        Assert.InRange(after, 0.99f, 1.02f);
+    }
+
+    [Fact]
     public void Every_kind_of_scenery_runs_and_a_quiet_frame_with_it_allocates_nothing()
     {
         var kinds = Enum.GetValues<BlockType>().Where(type => type is >= BlockType.Crystal and <= BlockType.Cascade);

@@ -10,6 +10,9 @@ public class PlayAnimationOnBeat : AnimationPlayer
     /// <summary>The game time at which it began to listen.</summary>
     private double listeningSince;
 
+    /// <summary>The game time of the last of its level's beats that it heard, or made up when it came back into sight.</summary>
+    private double playedBeatAt = double.NegativeInfinity;
+
     /// <summary>Kept, since a block subscribes anew whenever its frame comes up.</summary>
     private Action<AudioManager.TimelineInfo> BeatListener => field ??= OnBeat;
 
@@ -30,16 +33,23 @@ public class PlayAnimationOnBeat : AnimationPlayer
             Listen(AudioManager.OnBeat, BeatListener);
     }
 
+    // Only a beat that went unheard is made up: one heard in sight has been played already.
     protected override void OnBackInSight()
     {
-        if (levelObject?.LevelObjectHandler is { LastBeatAt: var at } && at >= listeningSince && Plays)
+        if (levelObject?.LevelObjectHandler is { LastBeatAt: var at } && at >= listeningSince && at > playedBeatAt && Plays)
+        {
+            playedBeatAt = at;
             Start(at);
+        }
     }
 
     protected virtual void OnBeat(AudioManager.TimelineInfo beat)
     {
-        if (Plays)
-            Start(at: null);
+        if (!Plays)
+            return;
+
+        playedBeatAt = levelObject?.LevelObjectHandler?.LastBeatAt ?? double.NegativeInfinity;
+        Start(at: null);
     }
 
     private bool Plays => IsActiveAndEnabled && levelObject is not ({ ActiveInScene: false } or { ActiveOnFrame: false });
