@@ -14,6 +14,8 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
     private readonly ShaderProgram backdrop = new(gl, Source("backdrop.vert"), Source("backdrop.frag"));
     private readonly ShaderProgram backdropEdge = new(gl, Source("backdrop.vert"), "#define EDGE\n" + Source("backdrop.frag"));
     private readonly ShaderProgram copy = ForScreen(gl, "copy.frag");
+    private readonly List<int> starts = [];
+    private int drawn;
 
     public void Draw(DrawList list, FaceTones tones, Surface surface, PixelRect viewport)
     {
@@ -22,6 +24,7 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         if (list.IsEmpty)
             return;
 
+        Stage(list);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         gl.Enable(EnableCap.DepthTest);
@@ -98,10 +101,30 @@ internal sealed class ScenePass(GL gl, Geometry geometry, Func<RenderTexture, ui
         geometry.DrawStrip(2 * (segments + 1));
     }
 
+    /// <summary>Sends the instances of all the list's batches, in the order in which they are drawn.</summary>
+    private void Stage(DrawList list)
+    {
+        starts.Clear();
+        drawn = 0;
+        Stage(list.Solid);
+        Stage(list.CutOnce);
+        Stage(list.CutMore);
+        Stage(list.Recoated);
+        Stage(list.Translucent);
+        geometry.SendStaged();
+    }
+
+    private void Stage<T>(ReadOnlySpan<Batch<T>> batches)
+        where T : unmanaged
+    {
+        foreach (var batch in batches)
+            starts.Add(geometry.Stage(batch.Instances));
+    }
+
     private void Draw<T>(ReadOnlySpan<Batch<T>> batches)
         where T : unmanaged
     {
         foreach (var batch in batches)
-            geometry.Draw(batch.Part, batch.Instances);
+            geometry.DrawStaged<T>(batch.Part, batch.Instances.Length, starts[drawn++]);
     }
 }

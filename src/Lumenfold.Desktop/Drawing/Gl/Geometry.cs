@@ -1,26 +1,70 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Lumenfold.Desktop.Drawing;
 
 /// <summary>Issues the draw calls: meshes, which it uploads when it first meets them, and flat shapes.</summary>
+/// <remarks>
+/// The instances of a list's draws go to GL together, in one buffer. Software GL copies a buffer anew each time it is given
+/// new contents, or waits until what was drawn from it is done, so a buffer's worth for each draw cost more than the draws.
+/// </remarks>
 internal sealed unsafe class Geometry(GL gl)
 {
-    private readonly Dictionary<(MeshPart Part, int InstanceSize), uint> vertexArrays = [];
+    private readonly Dictionary<(MeshPart Part, int InstanceSize), MeshArray> vertexArrays = [];
     private readonly uint instanceBuffer = gl.GenBuffer();
     private readonly uint noVertices = gl.GenVertexArray();
+    private byte[] staged = new byte[64 * 1024];
+    private int stagedLength;
+
+    /// <summary>Keeps instances for a later <see cref="DrawStaged"/>, until the next <see cref="SendStaged"/>.</summary>
+    /// <returns>Where they begin in the buffer.</returns>
+    public int Stage<T>(ReadOnlySpan<T> instances)
+        where T : unmanaged
+    {
+        var bytes = MemoryMarshal.AsBytes(instances);
+        if (stagedLength + bytes.Length > staged.Length)
+            Array.Resize(ref staged, Math.Max(2 * staged.Length, stagedLength + bytes.Length));
+
+        bytes.CopyTo(staged.AsSpan(stagedLength));
+        (int start, stagedLength) = (stagedLength, stagedLength + bytes.Length);
+        return start;
+    }
+
+    /// <summary>Gives GL the instances staged since the last call, which the draws after it read.</summary>
+    public void SendStaged()
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<byte>)staged.AsSpan(0, stagedLength), BufferUsageARB.StreamDraw);
+        stagedLength = 0;
+    }
 
     /// <typeparam name="T">A row of four-float vectors, which the shader gets from location 3 on.</typeparam>
+    /// <param name="start">What <see cref="Stage"/> gave for these instances.</param>
+    public void DrawStaged<T>(MeshPart part, int count, int start)
+        where T : unmanaged
+    {
+        if (!vertexArrays.TryGetValue((part, sizeof(T)), out var vertexArray))
+            vertexArrays[(part, sizeof(T))] = vertexArray = Upload(part);
+
+        gl.BindVertexArray(vertexArray.Name);
+        if (vertexArray.InstancesAt != start)
+        {
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+            Describe(firstLocation: 3, widths: InstanceWidths(sizeof(T)), sizeof(T), divisor: 1, start);
+            vertexArray.InstancesAt = start;
+        }
+
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, (uint)part.Indices.Length, DrawElementsType.UnsignedShort, null, (uint)count);
+    }
+
+    /// <summary>Stages, sends and draws, for a draw that is the only one of its frame.</summary>
     public void Draw<T>(MeshPart part, ReadOnlySpan<T> instances)
         where T : unmanaged
     {
-        if (!vertexArrays.TryGetValue((part, sizeof(T)), out uint vertexArray))
-            vertexArrays[(part, sizeof(T))] = vertexArray = Upload(part, sizeof(T));
-
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
-        gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)part.Indices.Length, DrawElementsType.UnsignedShort, null, (uint)instances.Length);
+        int start = Stage(instances);
+        SendStaged();
+        DrawStaged<T>(part, instances.Length, start);
     }
 
     /// <summary>Runs the current program, which starts with screen.vert, over the whole viewport.</summary>
@@ -35,7 +79,8 @@ internal sealed unsafe class Geometry(GL gl)
         gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)corners);
     }
 
-    private uint Upload(MeshPart part, int instanceSize)
+    /// <summary>The instances' places are given at the first draw.</summary>
+    private MeshArray Upload(MeshPart part)
     {
         uint vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
@@ -44,15 +89,15 @@ internal sealed unsafe class Geometry(GL gl)
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
         gl.BufferData(BufferTargetARB.ArrayBuffer, part.Vertices, BufferUsageARB.StaticDraw);
         Describe(firstLocation: 0, widths: [3, 3, 1], sizeof(MeshVertex), divisor: 0);
-
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        Describe(firstLocation: 3, widths: [.. Enumerable.Repeat(4, instanceSize / sizeof(Vector4))], instanceSize, divisor: 1);
-        return vertexArray;
+        return new MeshArray(vertexArray);
     }
 
-    private void Describe(uint firstLocation, ReadOnlySpan<int> widths, int stride, uint divisor)
+    private static ReadOnlySpan<int> InstanceWidths(int instanceSize) =>
+        ((ReadOnlySpan<int>)[4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4])[..(instanceSize / sizeof(Vector4))];
+
+    private void Describe(uint firstLocation, ReadOnlySpan<int> widths, int stride, uint divisor, int start = 0)
     {
-        var (location, offset) = (firstLocation, 0);
+        var (location, offset) = (firstLocation, start);
         foreach (int width in widths)
         {
             gl.EnableVertexAttribArray(location);
@@ -60,5 +105,13 @@ internal sealed unsafe class Geometry(GL gl)
             gl.VertexAttribDivisor(location++, divisor);
             offset += width * sizeof(float);
         }
+    }
+
+    /// <summary>A mesh part's vertex array, and where in the instance buffer it reads its instances now.</summary>
+    private sealed class MeshArray(uint name)
+    {
+        public uint Name { get; } = name;
+
+        public int InstancesAt { get; set; } = -1;
     }
 }
