@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Lumenfold;
 
@@ -15,7 +16,7 @@ public sealed partial class LevelObjectHandler
     /// <summary>How far a stretch's blocks may reach beyond its own cube before it counts as wide.</summary>
     private const float StretchOverhang = 4;
 
-    private readonly Dictionary<Vector3, LevelStretch> stretches = [];
+    private readonly Dictionary<StretchKey, LevelStretch> stretches = [];
     private readonly List<LevelStretch> stretchesBehind = [];
 
     // Those whose blocks reach well beyond their own cube, as a long slab does, which a look-up by place would miss.
@@ -27,6 +28,7 @@ public sealed partial class LevelObjectHandler
     // A figure asks about the same few cells again and again, and they can only fall behind again on a show.
     private int groupsLeftBehind;
     private (Bounds Box, int Placings, int LeftBehind) lastQuery;
+    private (Vector3 Low, Vector3 High, int Placings, int LeftBehind) quietStretches;
     private LevelStretch? lastStretch;
     private Vector3 lastStretchKey;
     private int looks;
@@ -43,7 +45,7 @@ public sealed partial class LevelObjectHandler
         var key = KeyOf(position);
         if (lastStretch is null || key != lastStretchKey)
         {
-            ref var stretch = ref CollectionsMarshal.GetValueRefOrAddDefault(stretches, key, out bool known);
+            ref var stretch = ref CollectionsMarshal.GetValueRefOrAddDefault(stretches, new StretchKey(key), out bool known);
             (lastStretch, lastStretchKey) = (stretch ??= new LevelStretch(), key);
             if (!known)
                 (lowestKey, highestKey) = (Vector3.Min(lowestKey, key), Vector3.Max(highestKey, key));
@@ -147,29 +149,41 @@ public sealed partial class LevelObjectHandler
             return;
         }
 
+        // Stretches only fall behind on a show, so stretches that had nothing behind have nothing until the next.
+        if (quietStretches == (low, high, placings, groupsLeftBehind))
+            return;
+
+        int leftBehind = groupsLeftBehind;
+        bool isQuiet = true;
         for (float x = low.X; x <= high.X; x++)
         {
             for (float y = low.Y; y <= high.Y; y++)
             {
                 for (float z = low.Z; z <= high.Z; z++)
                 {
-                    if (stretches.TryGetValue(new Vector3(x, y, z), out var stretch))
-                        CatchUpIfReached(stretch, queried);
+                    if (stretches.TryGetValue(new StretchKey(new Vector3(x, y, z)), out var stretch))
+                        isQuiet &= !CatchUpIfReached(stretch, queried);
                 }
             }
         }
 
         foreach (var stretch in wideStretches)
-            CatchUpIfReached(stretch, queried);
+            isQuiet &= !CatchUpIfReached(stretch, queried);
+
+        if (isQuiet && groupsLeftBehind == leftBehind)
+            quietStretches = (low, high, placings, leftBehind);
     }
 
-    private void CatchUpIfReached(LevelStretch stretch, in Bounds queried)
+    /// <returns>Whether the stretch is still behind, beyond the box.</returns>
+    private bool CatchUpIfReached(LevelStretch stretch, in Bounds queried)
     {
         if (stretch.IsListed && WorldReachOf(stretch).Overlaps(queried))
             CatchUp(stretch);
+
+        return stretch.IsListed;
     }
 
-    private static Vector3 KeyOf(Vector3 position) => Vector3.Round(position / StretchSize, MidpointRounding.ToNegativeInfinity);
+    private static Vector3 KeyOf(Vector3 position) => Vector128.Floor(position.AsVector128() / StretchSize).AsVector3();
 
     private void CatchUp(LevelStretch stretch)
     {
@@ -209,5 +223,18 @@ public sealed partial class LevelObjectHandler
 
         (placedAt, placings) = (placing, placings + 1);
         levelFromWorld = Matrix4x4.Invert(placing, out var inverse) ? inverse : Matrix4x4.Identity;
+    }
+
+    /// <summary>
+    /// A stretch's place in whole stretches. Queries look stretches up by it many times a frame, and three whole numbers
+    /// hash far faster than three floating ones. Places too far out for a whole number share one, and their stretch only
+    /// grows wide.
+    /// </summary>
+    private readonly record struct StretchKey(int X, int Y, int Z)
+    {
+        public StretchKey(Vector3 key)
+            : this((int)key.X, (int)key.Y, (int)key.Z)
+        {
+        }
     }
 }
