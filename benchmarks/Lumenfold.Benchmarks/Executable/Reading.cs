@@ -11,6 +11,7 @@ internal enum Reading
     SlowFrames,
     HeapGrowth,
     ResidentGrowth,
+    KeptResidentGrowth,
     PeakResident,
     LargeLevelSeconds,
     LargeLevelBuilt,

@@ -96,13 +96,24 @@ internal sealed class Tourist : Component
         Tell(Reading.SlowFrames, slowFrames);
 
         Host.Display.TargetFrameRate = 1000;
-        var (heap, resident) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        var (heap, resident, kept) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet, KeptResident());
         for (changes = 0; changes < ChangesForMemory;)
             yield return Wait.For(StartRoutine(Campaign(timeScale: 100)));
 
         Tell(Reading.HeapGrowth, (GC.GetTotalMemory(forceFullCollection: true) - heap) / Megabyte);
         Tell(Reading.ResidentGrowth, (Environment.WorkingSet - resident) / Megabyte);
+        Tell(Reading.KeptResidentGrowth, (KeptResident() - kept) / Megabyte);
         Tell(Reading.PeakResident, Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+    }
+
+    /// <summary>
+    /// The resident memory once the collector has given back to the system all that it keeps free: how much of that it
+    /// keeps from one moment to the next is its own choice, and moves the plain reading by some 30 MB.
+    /// </summary>
+    private static long KeptResident()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Environment.WorkingSet;
     }
 
     /// <summary>From the title through every level and the credits, and back to the title.</summary>
