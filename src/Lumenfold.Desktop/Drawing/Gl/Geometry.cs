@@ -6,7 +6,7 @@ namespace Lumenfold.Desktop.Drawing;
 /// <summary>Issues the draw calls: meshes, which it uploads when it first meets them, and flat shapes.</summary>
 /// <remarks>
 /// The instances of a list's draws go to GL together, in one buffer. Software GL copies a buffer anew each time it is given
-/// new contents, or waits until what was drawn from it is done, so a buffer's worth for each draw cost more than the draws.
+/// new contents, or waits until what was drawn from it is done, so one upload a list costs less than one for each draw.
 /// </remarks>
 internal sealed unsafe class Geometry(GL gl)
 {
