@@ -227,8 +227,8 @@ public sealed partial class LevelObjectHandler
 
     /// <summary>
     /// A stretch's place in whole stretches. Queries look stretches up by it many times a frame, and three whole numbers
-    /// hash far faster than three floating ones. Places too far out for a whole number share one, and their stretch only
-    /// grows wide.
+    /// hash far faster than three floating ones. A level's places lie within the reach that its check allows, so every
+    /// key is a whole number.
     /// </summary>
     private readonly record struct StretchKey(int X, int Y, int Z)
     {

@@ -10,6 +10,8 @@ namespace Lumenfold.Desktop.Drawing;
 /// </remarks>
 internal sealed unsafe class Geometry(GL gl)
 {
+    private const uint FirstInstanceLocation = 3;
+
     private readonly Dictionary<(MeshPart Part, int InstanceSize), MeshArray> vertexArrays = [];
     private readonly uint instanceBuffer = gl.GenBuffer();
     private readonly uint noVertices = gl.GenVertexArray();
@@ -44,13 +46,20 @@ internal sealed unsafe class Geometry(GL gl)
         where T : unmanaged
     {
         if (!vertexArrays.TryGetValue((part, sizeof(T)), out var vertexArray))
-            vertexArrays[(part, sizeof(T))] = vertexArray = Upload(part);
+            vertexArrays[(part, sizeof(T))] = vertexArray = Upload(part, sizeof(T));
 
         gl.BindVertexArray(vertexArray.Name);
         if (vertexArray.InstancesAt != start)
         {
+            // Only the places move: which attributes there are, and that they step by instance, stays with the array.
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-            Describe(firstLocation: 3, widths: InstanceWidths(sizeof(T)), sizeof(T), divisor: 1, start);
+            for (int row = 0; row < sizeof(T) / sizeof(Vector4); row++)
+            {
+                gl.VertexAttribPointer(
+                    (uint)(FirstInstanceLocation + row), 4, VertexAttribPointerType.Float, false, (uint)sizeof(T),
+                    (void*)(start + row * sizeof(Vector4)));
+            }
+
             vertexArray.InstancesAt = start;
         }
 
@@ -79,8 +88,7 @@ internal sealed unsafe class Geometry(GL gl)
         gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)corners);
     }
 
-    /// <summary>The instances' places are given at the first draw.</summary>
-    private MeshArray Upload(MeshPart part)
+    private MeshArray Upload(MeshPart part, int instanceSize)
     {
         uint vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
@@ -89,15 +97,15 @@ internal sealed unsafe class Geometry(GL gl)
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
         gl.BufferData(BufferTargetARB.ArrayBuffer, part.Vertices, BufferUsageARB.StaticDraw);
         Describe(firstLocation: 0, widths: [3, 3, 1], sizeof(MeshVertex), divisor: 0);
+
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        Describe(FirstInstanceLocation, [.. Enumerable.Repeat(4, instanceSize / sizeof(Vector4))], instanceSize, divisor: 1);
         return new MeshArray(vertexArray);
     }
 
-    private static ReadOnlySpan<int> InstanceWidths(int instanceSize) =>
-        ((ReadOnlySpan<int>)[4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4])[..(instanceSize / sizeof(Vector4))];
-
-    private void Describe(uint firstLocation, ReadOnlySpan<int> widths, int stride, uint divisor, int start = 0)
+    private void Describe(uint firstLocation, ReadOnlySpan<int> widths, int stride, uint divisor)
     {
-        var (location, offset) = (firstLocation, start);
+        var (location, offset) = (firstLocation, 0);
         foreach (int width in widths)
         {
             gl.EnableVertexAttribArray(location);
@@ -112,6 +120,6 @@ internal sealed unsafe class Geometry(GL gl)
     {
         public uint Name { get; } = name;
 
-        public int InstancesAt { get; set; } = -1;
+        public int InstancesAt { get; set; }
     }
 }
