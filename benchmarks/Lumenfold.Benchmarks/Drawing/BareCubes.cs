@@ -46,6 +46,8 @@ internal sealed class BareCubes(GL gl, DrawList list)
         gl.FrontFace(FrontFaceDirection.CW);
         program.Use().Set("eye", view.Position);
         program.Set("toClip", view.ToClip);
-        geometry.Draw(Mesh.Cube.Parts[0], cubes);
+        int start = geometry.Stage<DrawInstance>(cubes);
+        geometry.SendStaged();
+        geometry.DrawStaged<DrawInstance>(Mesh.Cube.Parts[0], cubes.Length, start);
     }
 }

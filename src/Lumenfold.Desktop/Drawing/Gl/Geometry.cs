@@ -67,15 +67,6 @@ internal sealed unsafe class Geometry(GL gl)
             PrimitiveType.Triangles, (uint)part.Indices.Length, DrawElementsType.UnsignedShort, null, (uint)count);
     }
 
-    /// <summary>Stages, sends and draws, for a draw that is the only one of its frame.</summary>
-    public void Draw<T>(MeshPart part, ReadOnlySpan<T> instances)
-        where T : unmanaged
-    {
-        int start = Stage(instances);
-        SendStaged();
-        DrawStaged<T>(part, instances.Length, start);
-    }
-
     /// <summary>Runs the current program, which starts with screen.vert, over the whole viewport.</summary>
     public void CoverViewport() => DrawStrip(3);
 
