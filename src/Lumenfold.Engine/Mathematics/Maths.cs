@@ -1,5 +1,6 @@
 namespace Lumenfold.Engine.Mathematics;
 
+/// <summary>Small sums that the base library lacks. Unlike the base library's, these interpolations never overshoot.</summary>
 public static class Maths
 {
     /// <summary>Interpolates from <paramref name="from"/> to <paramref name="to"/>, never beyond either.</summary>

@@ -1,5 +1,6 @@
 namespace Lumenfold.Engine.UI;
 
+/// <summary>Where a <see cref="Canvas"/> stands, and what it covers.</summary>
 public enum CanvasSpace
 {
     /// <summary>Covers the window, in front of every camera's picture.</summary>

@@ -1,5 +1,6 @@
 namespace Lumenfold.Engine.Input;
 
+/// <summary>The pointer, the wheel and the buttons, as sampled at the start of the frame; one frame reads one position.</summary>
 public sealed class Mouse : Controller
 {
     private Vector2 pendingPosition;
@@ -13,6 +14,7 @@ public sealed class Mouse : Controller
     /// <summary>In pixels from the picture's top left corner.</summary>
     public Vector2 Position { get; private set; }
 
+    /// <summary>Whether <see cref="Position"/> differs from the last frame's.</summary>
     public bool Moved { get; private set; }
 
     /// <summary>The notches that the wheel turned in this frame; y is positive away from the user.</summary>

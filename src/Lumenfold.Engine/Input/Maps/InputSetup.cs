@@ -19,5 +19,8 @@ public sealed record InputSetup(
     /// <summary>A kind of virtual controller. One of each exists from the start, and may belong to a player.</summary>
     public sealed record Source(int Id, string Name, int? Player = null);
 
+    /// <summary>The default bindings of one category for one kind of controller, as its file holds them.</summary>
+    /// <param name="Bindings">The elements bound to each side of an action, by its descriptive name, as in "Next Timeline": ["Shift+T"].</param>
+    /// <param name="Layout">The keyboard layout that the map is for, or null for every layout.</param>
     public sealed record Map(ControllerKind Controller, int Category, Dictionary<string, string[]> Bindings, int? Layout = null);
 }

@@ -1,5 +1,6 @@
 namespace Lumenfold.Engine.Rendering;
 
+/// <summary>Pictures of the game as a player sees it, written to the user folder.</summary>
 public static class Screenshot
 {
     /// <summary>A routine that captures this frame at a multiple of its size, and has a thread write it as a PNG.</summary>

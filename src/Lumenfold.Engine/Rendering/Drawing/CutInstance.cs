@@ -14,6 +14,7 @@ public struct CutInstance
     /// <summary>Later ones lie on top.</summary>
     public CoatArray Coats;
 
+    /// <summary>Room for <see cref="MostCoats"/> coats in the instance itself, so that an instance stays one block of memory.</summary>
     [InlineArray(MostCoats)]
     public struct CoatArray
     {

@@ -1,9 +1,11 @@
 namespace Lumenfold.Engine.UI;
 
+/// <summary>What the interface asks of a <see cref="Rect"/> beyond its own members.</summary>
 public static class RectGeometry
 {
     extension(Rect rect)
     {
+        /// <summary>True for a rectangle without area, as the intersection of two apart, which is turned inside out.</summary>
         public bool IsEmpty => rect.Width <= 0 || rect.Height <= 0;
 
         /// <summary>The part that two rectangles share, which is empty when they lie apart.</summary>

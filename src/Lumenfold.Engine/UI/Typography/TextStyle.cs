@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Lumenfold.Engine.UI;
 
+/// <summary>How a run of text is set. Measuring asks the platform's fonts, so it needs a running host.</summary>
 /// <param name="Size">The type size, in canvas units.</param>
 /// <param name="Tracking">Extra room after each character, as a share of the size.</param>
 public readonly record struct TextStyle(float Size, FontWeight Weight = FontWeight.Regular, float Tracking = 0)
@@ -11,6 +12,7 @@ public readonly record struct TextStyle(float Size, FontWeight Weight = FontWeig
 
     public float LineHeight => Size * 1.25f;
 
+    /// <summary>The advance of one character in canvas units, tracking included.</summary>
     public float WidthOf(Rune character) => (Host.Platform.Fonts.Advance(character, Weight) + Tracking) * Size;
 
     public float WidthOf(ReadOnlySpan<char> line)
