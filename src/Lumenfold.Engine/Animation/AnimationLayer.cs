@@ -7,6 +7,10 @@ public sealed class AnimationLayer
     private readonly AnimationState[] states;
     private readonly AnimationState[] triggered;
 
+    /// <exception cref="ArgumentException">
+    /// Two states share a name or a trigger, or a state's <see cref="AnimationState.Next"/> or a transition names a state
+    /// that the layer lacks.
+    /// </exception>
     public AnimationLayer(params AnimationState[] states)
     {
         First = states[0];

@@ -7,6 +7,7 @@ public sealed record AnimationState(string Name, float Length = 0, Clip? Clip = 
     /// <summary>The trigger that starts this state afresh, from any state of its layer.</summary>
     public string? Trigger { get; init; }
 
+    /// <summary>Starts the clip over when it runs out. A state with a <see cref="Next"/> goes there instead.</summary>
     public bool Loops { get; init; }
 
     /// <summary>The state that follows once the clip has run out.</summary>

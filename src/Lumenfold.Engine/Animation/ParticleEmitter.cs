@@ -14,8 +14,10 @@ public sealed class ParticleEmitter(ParticleStyle style, Material material) : In
     public ParticleEmitter(ParticleStyle style, Renderer model)
         : this(style, model.Material) => Model = model;
 
+    /// <summary>What the particles wear: the model renderer's material as it is now, for an emitter made from one.</summary>
     public Material Material => Model?.Material ?? material;
 
+    /// <summary>The particles still flying. It counts the whole pool on every call.</summary>
     public int LiveCount => pool.Count(static particle => particle.IsAlive);
 
     private Renderer? Model { get; }
@@ -23,6 +25,10 @@ public sealed class ParticleEmitter(ParticleStyle style, Material material) : In
     /// <summary>A new emitter of the same particles, for a burst that has to outlive this one's object.</summary>
     public ParticleEmitter Copy() => new(style, Material);
 
+    /// <summary>
+    /// Launches a burst from the object's place as it is now, fanned out evenly from a random bearing. The pool is made at
+    /// the first burst; once it is full the oldest particles give way.
+    /// </summary>
     public void Emit(int count)
     {
         if (pool.Length == 0)

@@ -9,6 +9,7 @@ public sealed record ParticleStyle(Mesh Mesh)
     /// <summary>In seconds.</summary>
     public (float Min, float Max) Lifetime { get; init; } = (0.5f, 0.5f);
 
+    /// <summary>A particle's scale at launch, drawn from the range. <see cref="SizeOverLife"/> scales it further.</summary>
     public (float Min, float Max) Size { get; init; } = (1, 1);
 
     /// <summary>How far from the axis they start.</summary>
@@ -20,6 +21,7 @@ public sealed record ParticleStyle(Mesh Mesh)
     /// <summary>The starting speed upwards.</summary>
     public (float Min, float Max) Rise { get; init; }
 
+    /// <summary>The downward pull, in cells a second per second. It ignores <see cref="Drag"/>.</summary>
     public float Gravity { get; init; }
 
     /// <summary>How quickly the starting speed dies away, per second.</summary>
@@ -28,7 +30,9 @@ public sealed record ParticleStyle(Mesh Mesh)
     /// <summary>The speed of their tumbling, in degrees a second.</summary>
     public float Spin { get; init; }
 
+    /// <summary>A factor on the size, by the share of its lifetime that a particle has lived, from 0 to 1.</summary>
     public Curve SizeOverLife { get; init; } = Curve.Linear((0.4f, 1), (1, 0));
 
+    /// <summary>The opacity, by the share of its lifetime that a particle has lived, from 0 to 1.</summary>
     public Curve OpacityOverLife { get; init; } = Curve.Linear((0, 1));
 }

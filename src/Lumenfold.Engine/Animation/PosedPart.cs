@@ -18,6 +18,7 @@ public sealed class PosedPart
     // Read from the object rather than kept: a level has a pose for every animator that has been seen.
     internal string Name => transform.Object.Name;
 
+    /// <summary>Moves the part in its parent's space, from where the pose has put it so far.</summary>
     public PosedPart Move(Vector3 offset)
     {
         posed.Position += offset;

@@ -18,6 +18,7 @@ public sealed class AudioRuntime
         output.Connect(this);
     }
 
+    /// <summary>Raised within <see cref="EventInstance.Start"/>, as it is called, not once the sound is heard.</summary>
     public Signal<EventInstance> OnEventStarted { get; } = new();
 
     /// <summary>The paths of the events in the loaded banks.</summary>

@@ -52,6 +52,7 @@ public sealed class DeviceOutput(IAudioDevice device, IClock clock) : IAudioOutp
         return heard;
     }
 
+    /// <summary>Closes the card, and returns once its last call for sound has ended.</summary>
     public void Dispose() => Close();
 
     private void Fill(Span<float> samples)

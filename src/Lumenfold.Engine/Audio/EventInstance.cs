@@ -31,6 +31,7 @@ public sealed class EventInstance
 
     public string Path => score.Path;
 
+    /// <summary>The score's parameters in the score's order, each this instance's own.</summary>
     public IReadOnlyList<EventParameter> Parameters => parameters;
 
     public IReadOnlyList<UserProperty> UserProperties => score.UserProperties;
@@ -42,6 +43,7 @@ public sealed class EventInstance
         : runtime.Clock >= playback.StartedAt ? PlaybackState.Playing
         : PlaybackState.Starting;
 
+    /// <summary>Holds the sound where it is, from the end of this frame. It may be set before <see cref="Start"/>.</summary>
     public bool Paused
     {
         get;
@@ -80,6 +82,10 @@ public sealed class EventInstance
         runtime.OnEventStarted.Raise(this);
     }
 
+    /// <summary>
+    /// With <paramref name="fadeOut"/>, fades over half a second, reads as <see cref="PlaybackState.Stopping"/> and still
+    /// raises its callbacks meanwhile. Without, it is silent within a hundredth of a second and raises no more callbacks.
+    /// </summary>
     public void Stop(bool fadeOut)
     {
         Send(CommandKind.Stop, fadeOut ? FadeOutSeconds : CutSeconds);

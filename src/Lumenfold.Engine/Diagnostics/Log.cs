@@ -5,6 +5,7 @@ namespace Lumenfold.Engine.Diagnostics;
 /// <summary>The log. Messages take numbered placeholders; one without arguments is written as it stands.</summary>
 public static class Log
 {
+    /// <summary>Where the lines go; while it is null they are dropped.</summary>
     public static ILogSink? Sink { get; set; }
 
     public static void Info(string message, params ReadOnlySpan<object?> arguments) =>
@@ -13,6 +14,7 @@ public static class Log
     public static void Warning(string message, params ReadOnlySpan<object?> arguments) =>
         Write(LogLevel.Warning, message, arguments);
 
+    /// <summary>For what should not happen. In a test, an error that the test does not expect fails it.</summary>
     public static void Error(string message, params ReadOnlySpan<object?> arguments) =>
         Write(LogLevel.Error, message, arguments);
 

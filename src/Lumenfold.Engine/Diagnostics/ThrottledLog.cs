@@ -9,6 +9,7 @@ public sealed class ThrottledLog
     private readonly Dictionary<string, double> quietUntil = [];
     private readonly IClock clock = Host.Platform.Clock;
 
+    /// <summary>Logs an error, unless this instance logged the same message less than a minute ago.</summary>
     public void Error(string message)
     {
         lock (gate)

@@ -15,6 +15,7 @@ public abstract class SignalBase<TListener> : ISignal
     private readonly Dictionary<TListener, int> slots = [];
     private int run = Run.Id;
 
+    /// <summary>Whether anyone listens in this run. Listeners of an earlier run count as none.</summary>
     public bool HasListeners
     {
         get
@@ -40,6 +41,10 @@ public abstract class SignalBase<TListener> : ISignal
         listeners.Add(listener);
     }
 
+    /// <summary>
+    /// Removes a listener equal to this one: the same method on the same object, so a lambda that captures a local variable
+    /// is a new listener each time and removes nothing. One removed while the signal is being raised still hears that raise.
+    /// </summary>
     public void Remove(TListener listener)
     {
         ForgetEarlierRun();
@@ -57,6 +62,7 @@ public abstract class SignalBase<TListener> : ISignal
 
     void ISignal.Remove(Delegate listener) => Remove((TListener)listener);
 
+    /// <summary>Calls each listener listed now, in order, through <paramref name="call"/>. The snapshot is a pooled array, so a raise allocates nothing.</summary>
     protected void Dispatch<TArguments>(TArguments arguments, Action<TListener, TArguments> call)
     {
         if (!HasListeners)
