@@ -12,5 +12,6 @@ public abstract class Browser
             Log.Warning("'{0}' is not a web address, and is not opened", address);
     }
 
+    /// <summary>Hands the address to the system. It is always absolute, and http or https.</summary>
     protected abstract void Launch(Uri address);
 }

@@ -5,6 +5,8 @@ public sealed class GameHost : IDisposable
 {
     private readonly MainThreadContext context = new();
 
+    /// <summary>Prepares the game and builds its first scene. Dispose the host before another is made.</summary>
+    /// <exception cref="InvalidOperationException">Another host has not been disposed yet.</exception>
     public GameHost(IGame game, Platform platform)
     {
         Host.Attach(this);
@@ -29,6 +31,7 @@ public sealed class GameHost : IDisposable
         Scenes.LoadFirst();
     }
 
+    /// <summary>Set by <see cref="Host.Quit"/>. The platform's loop ends once the frame that set it is over.</summary>
     public bool QuitRequested { get; set; }
 
     /// <summary>Whether the game is making, or taking down, much that lives on, as a level being built.</summary>
@@ -78,6 +81,7 @@ public sealed class GameHost : IDisposable
 
     internal double LastFrameCost { get; private set; }
 
+    /// <summary>Runs one frame, from input to destruction, at the time that the platform's clock gives now.</summary>
     public void RunFrame()
     {
         using var _ = context.Enter();
@@ -112,6 +116,10 @@ public sealed class GameHost : IDisposable
         LastFrameCost = Platform.Clock.Seconds - Time.Real - drawing;
     }
 
+    /// <summary>
+    /// Waits for the workers, destroys every object, saves the preferences and ends the run, so that every
+    /// <see cref="PerRun{T}"/> and signal starts afresh. A second call does nothing.
+    /// </summary>
     public void Dispose()
     {
         if (!Host.IsAttached(this))

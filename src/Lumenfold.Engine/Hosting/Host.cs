@@ -1,6 +1,9 @@
 namespace Lumenfold.Engine.Hosting;
 
-/// <summary>The services of the running game.</summary>
+/// <summary>
+/// The services of the running game, for the main thread: a worker takes what it needs before it starts. Each throws
+/// <see cref="InvalidOperationException"/> while no game runs.
+/// </summary>
 public static class Host
 {
     private static GameHost? current;

@@ -7,6 +7,7 @@ public sealed class PerRun<T>(Func<T>? create = null)
     private T value = default!;
     private int run = -1;
 
+    /// <summary>This run's value. The first read in a run makes it anew, or a write in the run sets it.</summary>
     public T Value
     {
         get

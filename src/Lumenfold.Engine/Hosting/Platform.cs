@@ -6,6 +6,7 @@ public sealed record Platform
     /// <summary>The operating system's name, such as "Linux".</summary>
     public required string Name { get; init; }
 
+    /// <summary>Read by the engine only; game code takes its time from <see cref="Time"/>.</summary>
     public required IClock Clock { get; init; }
 
     public required IDisplay Display { get; init; }
@@ -26,6 +27,7 @@ public sealed record Platform
 
     public required UserFolder UserFolder { get; init; }
 
+    /// <summary>Null on a platform without serial ports.</summary>
     public ISerialPorts? SerialPorts { get; init; }
 
     /// <summary>The name of the account that the game runs under.</summary>
@@ -34,6 +36,7 @@ public sealed record Platform
     /// <summary>The English name of the system's language.</summary>
     public string Language { get; init; } = Localiser.DefaultLanguage;
 
+    /// <summary>The command line, without the program's own name.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
     /// <summary>

@@ -3,6 +3,7 @@ namespace Lumenfold.Engine.Hosting.Headless;
 /// <summary>A gamepad in a script's hands.</summary>
 public sealed class HeadlessGamepad(HeadlessInput input, int deviceId)
 {
+    /// <summary>Sets an element's value, from 0 to 1, from the next frame on. A stick is pushed one way at a time.</summary>
     public void Hold(GamepadElement element, float value = 1) =>
         input.Send(sink => sink.GamepadChanged(deviceId, element, value));
 
@@ -15,5 +16,6 @@ public sealed class HeadlessGamepad(HeadlessInput input, int deviceId)
         Release(button);
     }
 
+    /// <summary>The game loses the gamepad at the start of the next frame. Do not use this one afterwards.</summary>
     public void Unplug() => input.Send(sink => sink.GamepadUnplugged(deviceId));
 }

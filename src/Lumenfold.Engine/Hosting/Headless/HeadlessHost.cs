@@ -3,6 +3,7 @@ namespace Lumenfold.Engine.Hosting.Headless;
 /// <summary>Runs a whole game without a window or a sound card, repeatably and as fast as the machine allows.</summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>The seconds that a frame takes unless a test says otherwise: one sixtieth.</summary>
     public const double FrameTime = 1.0 / 60;
 
     private readonly GameHost host;
@@ -40,8 +41,10 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessAudio Audio { get; }
 
+    /// <summary>Whether the game has asked to end. Nothing stops the frames: the test decides.</summary>
     public bool QuitRequested => host.QuitRequested;
 
+    /// <summary>Moves the virtual clock on by <paramref name="seconds"/>, then runs one frame at that time.</summary>
     public void RunFrame(double seconds = FrameTime)
     {
         Clock.Advance(seconds);

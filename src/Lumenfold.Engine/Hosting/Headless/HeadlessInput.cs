@@ -47,6 +47,7 @@ public sealed class HeadlessInput : IInputDevices
     /// <summary>Puts a finger down, or moves one that is down.</summary>
     public void Touch(Vector2 position, int finger = 0) => Send(sink => sink.FingerChanged(finger, position, true));
 
+    /// <summary>Lifts a finger that is down, last seen at <paramref name="position"/>. Any other finger is ignored.</summary>
     public void Lift(Vector2 position, int finger = 0) => Send(sink => sink.FingerChanged(finger, position, false));
 
     /// <summary>Takes three frames: it begins, moves and ends.</summary>
@@ -56,6 +57,7 @@ public sealed class HeadlessInput : IInputDevices
         Lift(to);
     }
 
+    /// <summary>The game gets the gamepad at the start of the next frame; the one returned works it.</summary>
     public HeadlessGamepad PlugGamepad(string name = "Gamepad", GamepadStyle style = GamepadStyle.Letters)
     {
         int deviceId = ++gamepadsPlugged;
@@ -63,6 +65,7 @@ public sealed class HeadlessInput : IInputDevices
         return new HeadlessGamepad(this, deviceId);
     }
 
+    /// <summary>As if the window lost the focus: the keys, the mouse's buttons and the fingers are let go.</summary>
     public void LoseFocus() => Send(sink => sink.FocusLost());
 
     void IInputDevices.Poll(IInputSink sink)
