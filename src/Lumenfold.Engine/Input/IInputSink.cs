@@ -13,10 +13,12 @@ public interface IInputSink
 
     void WheelTurned(Vector2 notches);
 
+    /// <summary>A finger went down, moved or came up. Ids of fingers that are down differ; a lifted one's id may come again.</summary>
     void FingerChanged(long id, Vector2 position, bool down);
 
     void GamepadPlugged(int deviceId, string name, GamepadStyle style);
 
+    /// <summary>An element's new value, from 0 to 1: a stick reports each of its four directions on its own.</summary>
     void GamepadChanged(int deviceId, GamepadElement element, float value);
 
     void GamepadUnplugged(int deviceId);

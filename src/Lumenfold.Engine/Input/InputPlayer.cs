@@ -3,6 +3,7 @@ namespace Lumenfold.Engine.Input;
 /// <summary>Someone at the controls: the controllers they hold, their control maps, and the actions that result.</summary>
 public sealed partial class InputPlayer
 {
+    /// <summary>The id of <see cref="InputSystem.SystemPlayer"/>, which is not one of the players.</summary>
     public const int SystemId = -1;
 
     private readonly InputSystem input;
@@ -23,6 +24,7 @@ public sealed partial class InputPlayer
         states = input.Actions.ToDictionary(action => action.Name, _ => new ActionState());
     }
 
+    /// <summary>The player's index in <see cref="InputSystem.Players"/>, or <see cref="SystemId"/>.</summary>
     public int Id { get; }
 
     public IReadOnlyList<Controller> Controllers => controllers;
@@ -67,6 +69,7 @@ public sealed partial class InputPlayer
 
     public bool Has(Controller controller) => controllers.Contains(controller);
 
+    /// <param name="removeFromOthers">Takes the controller from every other player, though not from the system player.</param>
     public void AddController(Controller controller, bool removeFromOthers)
     {
         foreach (var other in removeFromOthers ? input.Players : [])
@@ -104,6 +107,10 @@ public sealed partial class InputPlayer
             enabledCategories.Remove(category);
     }
 
+    /// <summary>
+    /// The map of that kind and category that serves <paramref name="layout"/>: one of its own, or one for every layout.
+    /// Null when the player has none.
+    /// </summary>
     public ControlMap? GetMap(ControllerKind kind, int category, int layout = 0)
     {
         foreach (var map in maps)

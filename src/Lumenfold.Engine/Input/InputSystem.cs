@@ -29,6 +29,7 @@ public sealed partial class InputSystem
     /// <summary>The keyboard, the mouse, and then the others in the order of their arrival.</summary>
     public IReadOnlyList<Controller> Controllers => controllers;
 
+    /// <summary>Empty until <see cref="Configure"/>.</summary>
     public IReadOnlyList<InputAction> Actions { get; private set; } = [];
 
     /// <summary>The players by id, without the system player.</summary>
@@ -45,6 +46,7 @@ public sealed partial class InputSystem
     /// <summary>A gamepad was unplugged, and its player still holds it.</summary>
     public Signal<Controller> ControllerDisconnecting { get; } = new();
 
+    /// <summary>A gamepad was unplugged, and nobody holds it any more.</summary>
     public Signal<Controller> ControllerDisconnected { get; } = new();
 
     /// <summary>The moment to move virtual controllers: the devices are sampled for this frame, the actions not yet.</summary>
@@ -85,6 +87,8 @@ public sealed partial class InputSystem
         return null;
     }
 
+    /// <summary>A new controller of a source of the setup. It belongs to nobody until it is handed to a player.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The setup has no source with that id.</exception>
     public VirtualController CreateVirtualController(int sourceId, string tag)
     {
         var source = Array.Find(sources, source => source.Id == sourceId)
@@ -94,9 +98,11 @@ public sealed partial class InputSystem
         return controller;
     }
 
+    /// <summary>The earliest of that source's controllers that still exists.</summary>
     public VirtualController? FindVirtualController(int sourceId) =>
         controllers.OfType<VirtualController>().FirstOrDefault(controller => controller.SourceId == sourceId);
 
+    /// <summary>Lets go of what it holds, takes it from every player, and samples it no more.</summary>
     public void DestroyVirtualController(VirtualController controller) => Remove(controller);
 
     /// <summary>Uses up what is held on a controller: it does nothing more, in this frame or later, until pressed anew.</summary>

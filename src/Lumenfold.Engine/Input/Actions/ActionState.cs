@@ -34,6 +34,7 @@ public sealed class ActionState
 
     public bool WasShortPressed => Positive.WasShortPressed;
 
+    /// <summary>Whether either side went down in this frame, so that an axis can be read as a step.</summary>
     public bool EitherSidePressed => Positive.WasPressed || Negative.WasPressed;
 
     public bool EitherSideReleased => Positive.WasReleased || Negative.WasReleased;

@@ -10,6 +10,10 @@ public sealed class ButtonState
 
     public bool WasPressed => IsHeld && Previous <= Controller.Threshold;
 
+    /// <summary>
+    /// Whether it was held a frame ago and is up now, or was let go and pressed again between the two frames, so that
+    /// the quickest tap still ends.
+    /// </summary>
     public bool WasReleased => wasHeld && (!IsHeld || WasPressed);
 
     /// <summary>True on the press, and again at the repeat rate while it lasts.</summary>

@@ -19,6 +19,7 @@ public abstract class Controller
 
     public string Name { get; }
 
+    /// <summary>Whether a button is held in this frame. Sticks and triggers are not buttons.</summary>
     public bool AnyButtonHeld { get; private set; }
 
     /// <summary>Whether a button went down in this frame. Sticks and triggers are not buttons.</summary>
@@ -29,8 +30,11 @@ public abstract class Controller
 
     public int ElementCount => elements.Length;
 
+    /// <summary>Whether the element is past half way in this frame.</summary>
+    /// <param name="element">Its index: a <see cref="Key"/>, a <see cref="GamepadElement"/> or the like, by the kind.</param>
     public bool IsHeld(int element) => elements[element].Value > Threshold;
 
+    /// <summary>Whether it went down in this frame. A button tapped and let go between two frames shows as a press all the same.</summary>
     public bool WasPressed(int element) => IsHeld(element) && elements[element].Previous <= Threshold;
 
     public bool WasReleased(int element) => !IsHeld(element) && elements[element].Previous > Threshold;

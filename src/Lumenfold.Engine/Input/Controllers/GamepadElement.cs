@@ -3,7 +3,11 @@ namespace Lumenfold.Engine.Input;
 /// <summary>A part of a gamepad that moves between 0 and 1. A stick counts as four of them.</summary>
 public enum GamepadElement
 {
-    South, East, West, North,
+    /// <summary>The lowest of the four face buttons, whatever it is printed with; see <see cref="GamepadStyle"/>.</summary>
+    South,
+    East,
+    West,
+    North,
     Back, Start,
     LeftShoulder, RightShoulder, LeftStickPress, RightStickPress,
     DPadLeft, DPadRight, DPadDown, DPadUp,

@@ -13,7 +13,14 @@ public enum Key
 
     Enter, Escape, Backspace, Tab, Insert, Delete, Home, End, PageUp, PageDown,
     Left, Right, Up, Down,
-    Shift, Control, Alt,
+    /// <summary>Either shift key: the left and the right one are one element.</summary>
+    Shift,
+
+    /// <summary>Either control key.</summary>
+    Control,
+
+    /// <summary>Either alt key.</summary>
+    Alt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 
     /// <summary>Any key without a name of its own.</summary>

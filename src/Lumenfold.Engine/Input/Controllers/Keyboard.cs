@@ -28,8 +28,10 @@ public sealed class Keyboard : Controller
         }
     }
 
+    /// <summary>During <see cref="TextEntry"/>, keys that type a character read as up.</summary>
     public bool IsHeld(Key key) => !IsTyping(key) && IsHeld((int)key);
 
+    /// <inheritdoc cref="IsHeld(Key)"/>
     public bool WasPressed(Key key) => !IsTyping(key) && WasPressed((int)key);
 
     /// <summary>True on the press, and again and again while the key is the last one pressed and stays down.</summary>

@@ -29,11 +29,13 @@ public sealed class ControlMap
     /// <summary>Whether it belongs to the layout that its player has chosen.</summary>
     public bool IsInLayout => Layout is null || Layout == owner.KeyboardLayout;
 
+    /// <summary>Whether it drives actions: it is in the player's layout, and its category is switched on.</summary>
     public bool Enabled => IsInLayout && owner.AreMapsEnabled(Category);
 
     /// <summary>The bindings; of those for one side of an action, the first is the one to show to the player.</summary>
     public ReadOnlySpan<Binding> Bindings => bindings;
 
+    /// <summary>Goes back to the package's bindings, and saves the preferences without the player's.</summary>
     public void RestoreDefaults()
     {
         bindings = defaults;

@@ -11,6 +11,7 @@ public sealed class InputMapper
     /// <summary>The real seconds after which it gives up.</summary>
     public float Timeout { get; set; } = 5;
 
+    /// <summary>Raised with the new binding, which the map has saved already.</summary>
     public Signal<Binding> InputMapped { get; } = new();
 
     /// <summary>What it is listening for; null while it is idle.</summary>
@@ -18,6 +19,7 @@ public sealed class InputMapper
 
     public bool IsIdle => Current is null;
 
+    /// <summary>Listens for a press from now on, in place of any request before; the timeout runs from now.</summary>
     public void Start(Request request)
     {
         Current = request;
