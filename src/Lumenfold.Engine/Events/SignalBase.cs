@@ -62,7 +62,10 @@ public abstract class SignalBase<TListener> : ISignal
 
     void ISignal.Remove(Delegate listener) => Remove((TListener)listener);
 
-    /// <summary>Calls each listener listed now, in order, through <paramref name="call"/>. The snapshot is a pooled array, so a raise allocates nothing.</summary>
+    /// <summary>
+    /// Calls each listener listed now, in order, through <paramref name="call"/>. The snapshot is a pooled array, so a
+    /// raise allocates nothing.
+    /// </summary>
     protected void Dispatch<TArguments>(TArguments arguments, Action<TListener, TArguments> call)
     {
         if (!HasListeners)

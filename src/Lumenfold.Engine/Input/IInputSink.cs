@@ -13,7 +13,9 @@ public interface IInputSink
 
     void WheelTurned(Vector2 notches);
 
-    /// <summary>A finger went down, moved or came up. Ids of fingers that are down differ; a lifted one's id may come again.</summary>
+    /// <summary>
+    /// A finger went down, moved or came up. Ids of fingers that are down differ; a lifted one's id may come again.
+    /// </summary>
     void FingerChanged(long id, Vector2 position, bool down);
 
     void GamepadPlugged(int deviceId, string name, GamepadStyle style);

@@ -8,12 +8,14 @@ public sealed class Localiser(ContentPackage package, Preferences preferences)
     /// <summary>The preference that holds the player's language.</summary>
     public const string SelectedLanguageKey = "SelectedLanguage";
 
+    /// <summary>What a language without tables falls back to.</summary>
     public const string DefaultLanguage = "English";
 
     private const string Folder = "Texts";
 
     private Dictionary<string, string>? table;
 
+    /// <summary>Raised as <see cref="Language"/> takes another value, which texts read from then on already show.</summary>
     public Signal LanguageChanged { get; } = new();
 
     /// <summary>The languages that have tables, by their English names.</summary>
@@ -49,6 +51,9 @@ public sealed class Localiser(ContentPackage package, Preferences preferences)
     public string Format(string key, params ReadOnlySpan<object?> parameters) =>
         parameters.IsEmpty ? this[key] : string.Format(CultureInfo.InvariantCulture, this[key], parameters);
 
+    /// <summary>
+    /// Reads a language's tables afresh and merges them; nothing is kept, and the selected language is untouched.
+    /// </summary>
     /// <exception cref="InvalidDataException">Two of the language's tables give one key different texts.</exception>
     public Dictionary<string, string> ReadTable(string language)
     {

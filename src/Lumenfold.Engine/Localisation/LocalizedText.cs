@@ -7,6 +7,7 @@ public sealed class LocalizedText(string key = "") : Component
 {
     private object?[] parameters = [];
 
+    /// <summary>Setting it shows the new text at once while the component is enabled. Empty leaves the label alone.</summary>
     public string Key
     {
         get;

@@ -9,12 +9,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Black => new(0, 0, 0);
 
+    /// <summary>Black, and wholly transparent.</summary>
     public static Color Clear => default;
 
     public static implicit operator Vector4(Color color) => new(color.R, color.G, color.B, color.A);
 
     public static implicit operator Color(Vector4 vector) => new(vector.X, vector.Y, vector.Z, vector.W);
 
+    /// <summary>Channel by channel, alpha too: a tint.</summary>
     public static Color operator *(Color a, Color b) => (Vector4)a * (Vector4)b;
 
     /// <summary>Interpolates between two colours, never beyond either.</summary>

@@ -16,6 +16,7 @@ public sealed class Curve
     /// <summary>The straight line from (0, 1) to (1, 0).</summary>
     public static Curve Falling { get; } = Linear((0, 1), (1, 0));
 
+    /// <summary>Straight lines between the keys, which must be in ascending order of time.</summary>
     public static Curve Linear(params (float Time, float Value)[] keys) => new(keys, eased: false);
 
     /// <summary>A curve that comes to rest at every key.</summary>

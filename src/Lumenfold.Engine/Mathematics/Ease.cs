@@ -9,6 +9,7 @@ public static class Ease
     /// <summary>Starts fast and settles.</summary>
     public static float Out(float t) => 1 - (1 - t) * (1 - t) * (1 - t);
 
+    /// <summary>Starts slowly and settles.</summary>
     public static float InOut(float t) => t * t * (3 - 2 * t);
 
     /// <summary>Shoots a tenth past 1 before it settles.</summary>

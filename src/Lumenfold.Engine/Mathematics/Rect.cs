@@ -15,5 +15,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>
+    /// Whether a point lies inside. The lowest edges belong to the rectangle, the highest do not, so neighbours never share
+    /// a point.
+    /// </summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 }

@@ -27,6 +27,7 @@ public static class Space
         public static Quaternion Euler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(
             float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
 
+        /// <inheritdoc cref="Euler(float, float, float)"/>
         public static Quaternion Euler(Vector3 degrees) => Quaternion.Euler(degrees.X, degrees.Y, degrees.Z);
 
         /// <summary>The turn that points forward along a direction and keeps the horizon level.</summary>

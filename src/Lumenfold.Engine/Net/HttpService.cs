@@ -6,6 +6,7 @@ public sealed class HttpService : IDisposable
     /// <summary>How long a request may take in all, in real time.</summary>
     public const double TimeoutSeconds = 30;
 
+    /// <summary>A longer reply fails, as an <see cref="HttpRequestException"/>.</summary>
     public const int MaxReplyBytes = 16 * 1024 * 1024;
 
     private readonly List<Exchange> exchanges = [];

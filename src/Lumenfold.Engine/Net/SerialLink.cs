@@ -16,6 +16,10 @@ public sealed class SerialLink : IDisposable
     private readonly Channel<string> incoming = Channel.CreateBounded<string>(DroppingOldest);
     private volatile bool isOpen;
 
+    /// <summary>
+    /// Opens the port in the background and returns at once; until it is open, messages wait. It needs a running host,
+    /// for the platform's ports.
+    /// </summary>
     public SerialLink(string portName, int baudRate)
     {
         var ports = Host.Platform.SerialPorts;
@@ -25,6 +29,7 @@ public sealed class SerialLink : IDisposable
         Task.Run(() => Work(ports, portName, baudRate));
     }
 
+    /// <summary>False until the port has opened, and again once it has failed or been closed. Safe on any thread.</summary>
     public bool IsOpen => isOpen;
 
     private static BoundedChannelOptions DroppingOldest => new(Backlog) { FullMode = BoundedChannelFullMode.DropOldest };
@@ -42,6 +47,7 @@ public sealed class SerialLink : IDisposable
         return text;
     }
 
+    /// <summary>Closes the port in the background, and returns at once. Messages not yet sent are dropped.</summary>
     public void Dispose() => _ = closing.CancelAsync();
 
     private async Task Work(ISerialPorts? ports, string portName, int baudRate)

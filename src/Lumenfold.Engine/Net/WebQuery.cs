@@ -10,6 +10,10 @@ public sealed class WebQuery(HttpMethod method, Uri address)
     /// <summary>Sent exactly as given.</summary>
     public Dictionary<string, string> Headers { get; } = [];
 
+    /// <summary>
+    /// Sent as UTF-8, with no content type unless <see cref="Headers"/> names one. A redirect that turns the request into a
+    /// GET drops it.
+    /// </summary>
     public string? Body { get; init; }
 
     /// <summary>Without one, the platform's verdict on the server's certificate stands.</summary>

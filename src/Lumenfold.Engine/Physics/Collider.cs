@@ -6,6 +6,7 @@ public sealed class Collider : Component
     /// <summary>A trigger marks a place without filling it. Queries skip it unless they ask for triggers.</summary>
     public bool IsTrigger { get; init; }
 
+    /// <summary>Worked out from the transform on every read, so it is true even before the grid has heard of a move.</summary>
     public Bounds Bounds
     {
         get

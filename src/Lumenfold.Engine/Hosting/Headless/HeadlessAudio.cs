@@ -14,7 +14,9 @@ public sealed class HeadlessAudio(IClock clock) : IAudioOutput
     /// <summary>While a list is set, the sound is synthesised and added to it, in the <see cref="AudioFormat"/>.</summary>
     public List<float>? Recording { get; set; }
 
-    /// <summary>How many instances of the event at that path have been started. It looks through all of <see cref="Started"/>.</summary>
+    /// <summary>
+    /// How many instances of the event at that path have been started. It looks through all of <see cref="Started"/>.
+    /// </summary>
     public int CountStarted(string path) => Started.Count(instance => instance.Path == path);
 
     public void Connect(AudioRuntime runtime)

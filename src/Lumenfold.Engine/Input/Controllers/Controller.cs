@@ -34,7 +34,9 @@ public abstract class Controller
     /// <param name="element">Its index: a <see cref="Key"/>, a <see cref="GamepadElement"/> or the like, by the kind.</param>
     public bool IsHeld(int element) => elements[element].Value > Threshold;
 
-    /// <summary>Whether it went down in this frame. A button tapped and let go between two frames shows as a press all the same.</summary>
+    /// <summary>
+    /// Whether it went down in this frame. A button tapped and let go between two frames shows as a press all the same.
+    /// </summary>
     public bool WasPressed(int element) => IsHeld(element) && elements[element].Previous <= Threshold;
 
     public bool WasReleased(int element) => !IsHeld(element) && elements[element].Previous > Threshold;

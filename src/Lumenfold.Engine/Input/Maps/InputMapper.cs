@@ -62,6 +62,8 @@ public sealed class InputMapper
         return false;
     }
 
-    /// <summary>Bind the next press on <paramref name="Controller"/> to that side of the action, in <paramref name="Map"/>.</summary>
+    /// <summary>
+    /// Bind the next press on <paramref name="Controller"/> to that side of the action, in <paramref name="Map"/>.
+    /// </summary>
     public sealed record Request(Controller Controller, ControlMap Map, InputAction Action, Side Side);
 }

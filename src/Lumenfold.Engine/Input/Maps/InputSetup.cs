@@ -20,7 +20,9 @@ public sealed record InputSetup(
     public sealed record Source(int Id, string Name, int? Player = null);
 
     /// <summary>The default bindings of one category for one kind of controller, as its file holds them.</summary>
-    /// <param name="Bindings">The elements bound to each side of an action, by its descriptive name, as in "Next Timeline": ["Shift+T"].</param>
+    /// <param name="Bindings">
+    /// The elements bound to each side of an action, by its descriptive name, as in "Next Timeline": ["Shift+T"].
+    /// </param>
     /// <param name="Layout">The keyboard layout that the map is for, or null for every layout.</param>
     public sealed record Map(ControllerKind Controller, int Category, Dictionary<string, string[]> Bindings, int? Layout = null);
 }

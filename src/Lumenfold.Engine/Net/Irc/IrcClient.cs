@@ -43,6 +43,7 @@ public sealed class IrcClient(IrcLogin login) : IDisposable
     /// <summary>Takes the oldest message that has not been taken yet.</summary>
     public bool TryReceive(out ChatMessage message) => heard.Reader.TryRead(out message);
 
+    /// <summary>Ends the connection, if there is one. Do not call <see cref="Update"/> afterwards.</summary>
     public void Dispose() => connection?.Dispose();
 
     private void ConnectWhenDue()

@@ -18,5 +18,6 @@ public sealed class IrcLogin
         init => field = value is ['#' or '&', ..] ? value : "#" + value;
     }
 
+    /// <summary>Null for a server that asks for none.</summary>
     public string? Password { get; init; }
 }

@@ -14,7 +14,9 @@ public struct CutInstance
     /// <summary>Later ones lie on top.</summary>
     public CoatArray Coats;
 
-    /// <summary>Room for <see cref="MostCoats"/> coats in the instance itself, so that an instance stays one block of memory.</summary>
+    /// <summary>
+    /// Room for <see cref="MostCoats"/> coats in the instance itself, so that an instance stays one block of memory.
+    /// </summary>
     [InlineArray(MostCoats)]
     public struct CoatArray
     {
