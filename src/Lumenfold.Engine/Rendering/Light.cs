@@ -8,6 +8,9 @@ public sealed class Light : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// A factor on <see cref="Color"/>. While several lights are enabled, the last one enabled lights the scene.
+    /// </summary>
     public float Intensity { get; set; } = 1;
 
     protected override void OnEnable() => Host.Rendering.Light = this;

@@ -20,6 +20,7 @@ public sealed record Material
     /// <summary>Shifts the pattern; it repeats after 1.</summary>
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>The alpha of <see cref="Color"/>, read and written as one number.</summary>
     public float Opacity
     {
         get => Color.A;

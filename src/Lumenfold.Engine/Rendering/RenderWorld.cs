@@ -5,10 +5,12 @@ public sealed class RenderWorld
 {
     private readonly ReusedList<DrawList> lists = new();
 
+    /// <summary>Handed to every draw list as it is built, so values set in the late hooks reach this frame's picture.</summary>
     public ShaderGlobals Globals { get; } = new();
 
     public AmbientLight Ambient { get; set; } = AmbientLight.Default;
 
+    /// <summary>The enabled <see cref="Rendering.Light"/> that lights the scene; null for the plain white light.</summary>
     public Light? Light { get; internal set; }
 
     internal Camera? MainCamera { get; set; }
@@ -28,7 +30,9 @@ public sealed class RenderWorld
     /// <summary>Whether a camera may have seen a box of the world at the last look, with a margin.</summary>
     public bool MaySee(in Bounds box) => Renderers.MaySee(box);
 
-    /// <summary>Works out which regions the cameras may see now, and tells the renderers in those that this changes for.</summary>
+    /// <summary>
+    /// Works out which regions the cameras may see now, and tells the renderers in those that this changes for.
+    /// </summary>
     /// <param name="unlessStill">To look again only if a camera has moved since the last look.</param>
     internal void Look(bool unlessStill)
     {

@@ -48,8 +48,10 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
         }
     }
 
+    /// <summary>Played each time the renderer is enabled; null to appear at once.</summary>
     public Entrance? Entrance { get; init; }
 
+    /// <summary>The mesh's box in the world, worked out from the transform on every read.</summary>
     public Bounds Bounds => Mesh.Bounds.Transformed(Transform.WorldMatrix);
 
     internal double EnabledAt { get; private set; }
@@ -68,7 +70,9 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     /// <summary>False only while no camera can see it, for work that only changes how it looks.</summary>
     public bool MayBeSeen => InSight;
 
-    /// <summary>Adds a component whose work only shows through this renderer, and which is told when it comes into sight.</summary>
+    /// <summary>
+    /// Adds a component whose work only shows through this renderer, and which is told when it comes into sight.
+    /// </summary>
     internal void Follow(Component component)
     {
         switch (followers)

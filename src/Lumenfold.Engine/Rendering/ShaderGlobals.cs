@@ -15,6 +15,7 @@ public sealed class ShaderGlobals
 
     public void SetVectors(string name, ReadOnlySpan<Vector4> list) => SetFloats(name, MemoryMarshal.Cast<Vector4, float>(list));
 
+    /// <summary>Copies the list. Writing a list of the same length again allocates nothing.</summary>
     public void SetFloats(string name, ReadOnlySpan<float> list)
     {
         ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out _);
@@ -32,5 +33,6 @@ public sealed class ShaderGlobals
 
     public ReadOnlySpan<Vector4> GetVectors(string name) => MemoryMarshal.Cast<float, Vector4>(GetFloats(name));
 
+    /// <summary>The stored list itself, not a copy: it changes with the next write of the same length.</summary>
     public ReadOnlySpan<float> GetFloats(string name) => values.GetValueOrDefault(name);
 }

@@ -6,6 +6,7 @@ public sealed class Camera : Component
     /// <summary>The camera marked <see cref="IsMain"/>, also while it is switched off.</summary>
     public static Camera? Main => Host.Rendering.MainCamera.IfAlive();
 
+    /// <summary>Makes it <see cref="Main"/> when it is created. The last camera so marked wins.</summary>
     public bool IsMain { get; init; }
 
     /// <summary>Half the height of the view, in world units.</summary>
@@ -20,6 +21,7 @@ public sealed class Camera : Component
     /// </summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
+    /// <summary>What shows where no object is. Ignored while <see cref="BackgroundTexture"/> is set.</summary>
     public CameraBackground Background { get; set; }
 
     public Color BackgroundColor { get; set; } = Color.Black;
@@ -27,6 +29,10 @@ public sealed class Camera : Component
     /// <summary>Another camera's picture, shown in place of the background.</summary>
     public RenderTexture? BackgroundTexture { get; set; }
 
+    /// <summary>
+    /// The nearest distance seen along the forward axis, in world units. An orthographic camera sees behind its own place
+    /// too, so it may be negative.
+    /// </summary>
     public float NearClip { get; set; } = -500;
 
     public float FarClip { get; set; } = 500;
@@ -40,6 +46,7 @@ public sealed class Camera : Component
     /// <summary>Ignored by a camera without a background.</summary>
     public PostProcessingProfile? PostProcessing { get; set; }
 
+    /// <summary>Whether it paints over what the cameras before it drew, at least inside its viewport.</summary>
     public bool HasBackground => Background != CameraBackground.None || BackgroundTexture is not null;
 
     /// <summary>Whether its picture hides everything drawn before it.</summary>
@@ -51,6 +58,7 @@ public sealed class Camera : Component
     /// <summary>Width over height.</summary>
     public float Aspect => PixelSize is { X: > 0, Y: > 0 } size ? size.X / size.Y : 1;
 
+    /// <summary>What it sees now. Worked out on every read, from the transform and the display's shape.</summary>
     public CameraView View =>
         new(Transform.Position, Transform.Rotation, new Vector2(Size * Aspect, Size), NearClip, FarClip);
 

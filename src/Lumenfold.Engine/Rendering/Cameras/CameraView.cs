@@ -14,6 +14,7 @@ public readonly struct CameraView(Vector3 position, Quaternion rotation, Vector2
     /// <summary>Half the width and height, in world units.</summary>
     public Vector2 HalfSize { get; } = halfSize;
 
+    /// <summary>The nearest and farthest distances seen along <see cref="Forward"/>; the near one may be negative.</summary>
     public float Near { get; } = near;
 
     public float Far { get; } = far;
@@ -24,6 +25,7 @@ public readonly struct CameraView(Vector3 position, Quaternion rotation, Vector2
         * Matrix4x4.CreateTranslation(0, 0, -(Near + Far) / 2)
         * Matrix4x4.CreateScale(Vector3.One / new Vector3(HalfSize, (Far - Near) / 2));
 
+    /// <summary>How many pixels a world unit covers in a viewport of that height.</summary>
     public float PixelsPerUnit(int viewportHeight) => viewportHeight / (2 * HalfSize.Y);
 
     /// <summary>A point in world units from the camera: to the right, up and ahead.</summary>

@@ -12,18 +12,26 @@ public sealed class GifRecorder : Component
     private const int SecondsKept = 4;
 
     // The id tells one save from the next. All three are raised on the main thread.
+
+    /// <summary>The save's id, and the share of it done, from 0 to 1.</summary>
     public readonly Signal<int, float> OnSaveProgress = new();
+
+    /// <summary>The save's id, and the full path of the file written.</summary>
     public readonly Signal<int, string> OnFileSaved = new();
+
+    /// <summary>The save's id. Saving with no frames fails too.</summary>
     public readonly Signal<int> OnSaveFailed = new();
 
     private readonly Queue<Picture> frames = new();
     private Routine? recording;
     private int saves;
 
+    /// <summary>Where GIFs go, under the user folder unless it is a full path. Files are named after the local time.</summary>
     public string SaveFolder { get; set; } = "";
 
     public bool IsRecording => recording is { IsRunning: true };
 
+    /// <summary>From <see cref="Save"/> until its outcome is raised; no recording starts meanwhile.</summary>
     public bool IsSaving { get; private set; }
 
     /// <summary>Starts or resumes. Not while a save still holds its frames, which would double the memory.</summary>
@@ -33,6 +41,7 @@ public sealed class GifRecorder : Component
             recording = StartRoutine(CaptureFrames());
     }
 
+    /// <summary>Stops taking frames, and keeps those taken.</summary>
     public void Pause() => recording?.Stop();
 
     public void DiscardFrames() => frames.Clear();

@@ -7,5 +7,6 @@ public sealed class Picture(int width, int height)
 
     public int Height => height;
 
+    /// <summary>Four bytes a pixel, <see cref="Width"/> pixels a row, with no padding between rows.</summary>
     public byte[] Pixels { get; } = new byte[width * height * 4];
 }

@@ -9,6 +9,9 @@ public sealed class Batch<T>
 
     public MeshPart Part { get; private set; } = null!;
 
+    /// <summary>
+    /// Valid until the draw lists are built again, which reuses the memory: read it while drawing, and keep none of it.
+    /// </summary>
     public ReadOnlySpan<T> Instances => CollectionsMarshal.AsSpan(instances);
 
     internal void Begin(MeshPart part)

@@ -11,16 +11,19 @@ public struct DrawInstance
     public Vector4 ToWorldY;
     public Vector4 ToWorldZ;
 
+    /// <summary>The colour with every tint, palette and flash applied, before the light.</summary>
     public Color Color;
 
     /// <summary>From 0, shaded in three tones, to 1, the same on every side.</summary>
     public float Evenness;
 
+    /// <summary>From 0 to 1, as the <see cref="Material.Glow"/> that it was drawn with.</summary>
     public float Glow;
 
     /// <summary>The number of a <see cref="Rendering.Pattern"/>.</summary>
     public float Pattern;
 
+    /// <summary>How far the pattern is shifted: the sum of the material's two texture offsets.</summary>
     public float PatternOffset;
 
     public readonly Vector3 Position => new(ToWorldX.W, ToWorldY.W, ToWorldZ.W);

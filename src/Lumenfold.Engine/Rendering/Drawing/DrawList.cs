@@ -38,6 +38,7 @@ public sealed class DrawList
     /// <summary>The solid things that a single edge runs through. Most have no more, and get by with a cheaper shader.</summary>
     public ReadOnlySpan<Batch<CutInstance>> CutOnce => cutOnce.Batches;
 
+    /// <summary>The solid things that two or more edges run through, as many as one drawing holds.</summary>
     public ReadOnlySpan<Batch<CutInstance>> CutMore => cutMore.Batches;
 
     /// <summary>Those with more coats than one drawing holds: again, clear beneath, to be blended over the first.</summary>

@@ -3,6 +3,7 @@ namespace Lumenfold.Engine.Rendering;
 /// <summary>What the light multiplies a colour by, for each way that a face can look.</summary>
 public readonly record struct FaceTones(Vector3 Top, Vector3 Front, Vector3 Side, Vector3 Bottom)
 {
+    /// <summary>The tones under an ambient light and the scene's light; a null light counts as white at intensity 1.</summary>
     public static FaceTones Under(AmbientLight ambient, Light? light)
     {
         var direct = light is null ? Vector3.One : Rgb(light.Color) * light.Intensity;

@@ -16,6 +16,7 @@ public sealed class Mesh
     /// <summary>One part for each material slot.</summary>
     public ReadOnlySpan<MeshPart> Parts => parts;
 
+    /// <summary>The box around the shape, in its own units.</summary>
     public Bounds Bounds { get; }
 
     /// <summary>The same shape with fewer sides, drawn instead where this one is small on the screen.</summary>

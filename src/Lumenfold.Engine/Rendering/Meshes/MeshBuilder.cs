@@ -132,6 +132,7 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>The mesh of all that was added, the part under way included. Build once: the builder keeps what it has.</summary>
     public Mesh Build() => new([.. parts, new MeshPart([.. vertices], [.. indices])], Bounds.Between(min, max));
 
     /// <summary>

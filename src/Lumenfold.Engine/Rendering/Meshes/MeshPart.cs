@@ -10,6 +10,7 @@ public sealed class MeshPart(MeshVertex[] vertices, ushort[] indices)
 
     public ReadOnlySpan<MeshVertex> Vertices => vertices;
 
+    /// <summary>Three to a triangle, into <see cref="Vertices"/>; so a part holds at most 65,536 vertices.</summary>
     public ReadOnlySpan<ushort> Indices => indices;
 
     /// <summary>
