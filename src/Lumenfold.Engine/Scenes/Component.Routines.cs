@@ -34,6 +34,10 @@ public abstract partial class Component
         }
     }
 
+    /// <summary>
+    /// Stops every routine that the component started. Disabling the component does not, so call this from
+    /// <see cref="OnDisable"/> where a routine must end with it.
+    /// </summary>
     public void StopAllRoutines()
     {
         if (extras?.Routines is not { } routines)

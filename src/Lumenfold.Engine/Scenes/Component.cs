@@ -16,6 +16,7 @@ public abstract partial class Component
     protected Component() => hooks = HookSet.Of(GetType());
 
     // The throw is kept out of line, so that this is inlined: it is read for every component that is switched.
+    /// <summary>The object that the component is on. It throws until the component has been added to one.</summary>
     public SceneObject Object => owner ?? NotOnAnObject();
 
     public Transform Transform => Object.Transform;
@@ -44,6 +45,7 @@ public abstract partial class Component
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 
+    /// <summary>True from <see cref="DestroyNow"/> on. After <see cref="Destroy"/> it stays false until the frame ends.</summary>
     public bool IsDestroyed { get; private set; }
 
     internal int FrameSlot { get; set; }
@@ -56,6 +58,10 @@ public abstract partial class Component
     /// <summary>Takes the component off its object at the end of the frame.</summary>
     public void Destroy() => Host.Scenes.AtEndOfFrame(DestroyNow);
 
+    /// <summary>
+    /// Destroys the component at once: it is disabled, its routines stop, <see cref="OnDestroy"/> runs if it was ever
+    /// created, and it leaves its object. A second call does nothing.
+    /// </summary>
     public void DestroyNow()
     {
         if (IsDestroyed)
@@ -134,17 +140,31 @@ public abstract partial class Component
     /// <summary>Runs once, when the object is first active, even on a component that is not enabled.</summary>
     protected virtual void OnCreate() { }
 
+    /// <summary>
+    /// Runs each time the component becomes active and enabled, after <see cref="OnCreate"/>. What it listens to here
+    /// with <see cref="Listen"/> is heard until the next <see cref="OnDisable"/>.
+    /// </summary>
     protected virtual void OnEnable() { }
 
+    /// <summary>
+    /// Runs once, before the first <see cref="OnFrame"/>: in the same frame if the component was enabled before the frame's
+    /// animation step, else in the next. A component disabled before then waits for its next enable.
+    /// </summary>
     protected virtual void OnFirstFrame() { }
 
+    /// <summary>
+    /// Runs every frame while the component is active and enabled. Only a class that overrides it is visited, so leave
+    /// it alone where there is nothing to do.
+    /// </summary>
     protected virtual void OnFrame() { }
 
     /// <summary>Runs after every frame hook and routine, just before drawing.</summary>
     protected virtual void OnLateFrame() { }
 
+    /// <summary>Runs when the component, or any object above it, is switched off, and before <see cref="OnDestroy"/>.</summary>
     protected virtual void OnDisable() { }
 
+    /// <summary>Runs once, when the component or its object is destroyed, if <see cref="OnCreate"/> ever ran.</summary>
     protected virtual void OnDestroy() { }
 
     /// <summary>The object's world placement has changed since it was last read. For the engine's spatial indices.</summary>

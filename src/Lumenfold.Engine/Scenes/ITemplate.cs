@@ -4,7 +4,11 @@ namespace Lumenfold.Engine.Scenes;
 public interface ITemplate<out T>
     where T : Component
 {
+    /// <summary>
+    /// The component that the template's object is known to carry, which may derive from <typeparamref name="T"/>.
+    /// </summary>
     Type ComponentType { get; }
 
+    /// <inheritdoc cref="Template.Instantiate(Transform?)"/>
     T Instantiate(Transform? parent = null);
 }

@@ -8,7 +8,9 @@ namespace Lumenfold.Engine.Scenes;
 public enum Layer
 {
     None = 0,
+    /// <summary>Where an object lies unless it is put elsewhere.</summary>
     Default = 1 << 0,
+    /// <summary>For objects of the interface that stand in the world; a camera leaves them out by its layers.</summary>
     Interface = 1 << 2,
     All = ~0,
 }

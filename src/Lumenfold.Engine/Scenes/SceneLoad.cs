@@ -8,8 +8,12 @@ public sealed class SceneLoad
 
     internal SceneLoad(Scene scene) => Scene = scene;
 
+    /// <summary>
+    /// While false, the built scene waits at <see cref="Ready"/>; once true, it takes over at the start of a frame.
+    /// </summary>
     public bool AllowActivation { get; set; } = true;
 
+    /// <summary>0 until the scene is built, <see cref="Ready"/> once it is, and 1 once it has taken over.</summary>
     public float Progress { get; internal set; }
 
     internal Scene Scene { get; }

@@ -21,6 +21,7 @@ public sealed class SceneManager
     /// <summary>True while a scene, or the whole game, is being torn down: other objects may be gone already.</summary>
     public bool IsUnloading { get; private set; }
 
+    /// <summary>The manager's own list, not a copy, in the order the roots came.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Brings a newly built object to life, at the top of the tree.</summary>
@@ -31,6 +32,10 @@ public sealed class SceneManager
         return root;
     }
 
+    /// <summary>
+    /// Loads the game's scene of that index: it is built at the start of the next frame, and takes over when it may. A load
+    /// begun meanwhile replaces this one.
+    /// </summary>
     public SceneLoad BeginLoad(int index) => load = new SceneLoad(scenes[index]);
 
     /// <summary>The first component of a type in the scene. This walks the tree, so keep what it finds.</summary>
@@ -38,12 +43,15 @@ public sealed class SceneManager
         where T : class =>
         roots.Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
 
+    /// <summary>Every component of a type in the scene, in a new list. This walks the whole tree.</summary>
     public List<T> FindAll<T>(bool includeInactive = false)
         where T : class =>
         [.. roots.SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
 
+    /// <summary>The first switched-on object of that name, depth first. This walks the tree.</summary>
     public SceneObject? FindNamed(string name) => ActiveObjects().FirstOrDefault(found => found.Name == name);
 
+    /// <summary>The first switched-on object with that <see cref="SceneObject.Tag"/>, depth first. This walks the tree.</summary>
     public SceneObject? FindTagged(string tag) => ActiveObjects().FirstOrDefault(found => found.Tag == tag);
 
     internal void Enrol(SceneObject root)

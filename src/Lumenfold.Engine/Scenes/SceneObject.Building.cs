@@ -3,6 +3,7 @@ namespace Lumenfold.Engine.Scenes;
 // The words that templates are written in. Each returns the object, so that a template reads as one expression.
 public sealed partial class SceneObject
 {
+    /// <summary>Adds components in order. On a live object, each one's hooks run as it is added.</summary>
     public SceneObject With(params ReadOnlySpan<Component> added)
     {
         foreach (var component in added)
@@ -19,6 +20,9 @@ public sealed partial class SceneObject
         return this;
     }
 
+    /// <summary>
+    /// Puts the objects under this one, each keeping its local placement. Under a live object they come to life at once.
+    /// </summary>
     public SceneObject WithChildren(params IEnumerable<SceneObject> children)
     {
         foreach (var child in children)
@@ -61,6 +65,10 @@ public sealed partial class SceneObject
         return this;
     }
 
+    /// <summary>
+    /// Switches the object off, so that spawning it brings it into the tree without bringing it to life: its creation
+    /// hooks wait until it is switched on.
+    /// </summary>
     public SceneObject Inactive()
     {
         SetActive(false);

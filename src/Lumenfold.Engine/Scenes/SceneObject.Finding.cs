@@ -3,6 +3,10 @@ namespace Lumenfold.Engine.Scenes;
 // Searches by class or interface. Those that look among children or parents start with the object itself.
 public sealed partial class SceneObject
 {
+    /// <summary>
+    /// The first component of that class or interface on the object itself, in the order added. One that waits for the end
+    /// of the frame to be destroyed is still found.
+    /// </summary>
     public T? Get<T>()
         where T : class
     {
@@ -20,14 +24,20 @@ public sealed partial class SceneObject
         where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
 
+    /// <summary>Those on the object itself, in a new array.</summary>
     public T[] GetAll<T>()
         where T : class =>
         [.. components.OfType<T>()];
 
+    /// <summary>The first on the object, or on the nearest parent that has one, whether or not they are switched on.</summary>
     public T? GetInParents<T>()
         where T : class =>
         Get<T>() ?? Transform.Parent?.Object.GetInParents<T>();
 
+    /// <summary>
+    /// The first found depth first, the object itself before its children. Unless <paramref name="includeInactive"/>, an
+    /// object that is switched off is passed over with all under it.
+    /// </summary>
     public T? GetInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -41,6 +51,7 @@ public sealed partial class SceneObject
         return found;
     }
 
+    /// <summary>All of them, in a new list, in the order of <see cref="GetInChildren"/>.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false)
         where T : class
     {

@@ -17,13 +17,20 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>What <see cref="SceneManager.FindTagged"/> looks for; empty for none.</summary>
     public string Tag { get; set; } = "";
 
+    /// <summary>
+    /// What cameras and queries go by for this object's renderers and colliders. It is the object's alone: children do not
+    /// take it from their parent.
+    /// </summary>
     public Layer Layer { get; set; } = Layer.Default;
 
     public Transform Transform { get; }
 
-    /// <summary>The components on the object itself, in the order they were added. A later change leaves this one as it was.</summary>
+    /// <summary>
+    /// The components on the object itself, in the order they were added. A later change leaves this one as it was.
+    /// </summary>
     public ReadOnlyMemory<Component> Components => components;
 
     /// <summary>The object's own switch.</summary>
@@ -40,6 +47,10 @@ public sealed partial class SceneObject
         private set => Set(ObjectSwitches.ActiveInHierarchy, value);
     }
 
+    /// <summary>
+    /// True from <see cref="DestroyNow"/> on, here and for the whole tree under it. After <see cref="Destroy"/> it stays
+    /// false until the frame ends.
+    /// </summary>
     public bool IsDestroyed
     {
         get => Has(ObjectSwitches.Destroyed);
@@ -63,6 +74,10 @@ public sealed partial class SceneObject
 
     private bool ShouldBeActive => ActiveSelf && (IsRoot || Transform.Parent is { Object.ActiveInHierarchy: true });
 
+    /// <summary>
+    /// Switches the object. The hooks of the whole tree under it run before this returns: every creation hook first, then
+    /// the enable or disable hooks.
+    /// </summary>
     public void SetActive(bool active)
     {
         ActiveSelf = active;
@@ -95,6 +110,10 @@ public sealed partial class SceneObject
     /// <summary>Destroys the object and everything under it at the end of the frame.</summary>
     public void Destroy() => Host.Scenes.AtEndOfFrame(DestroyNow);
 
+    /// <summary>
+    /// Destroys the object and everything under it at once: the tree is switched off, its disable hooks run, then every
+    /// component is destroyed and the object leaves its parent. A second call does nothing.
+    /// </summary>
     public void DestroyNow()
     {
         if (IsDestroyed)

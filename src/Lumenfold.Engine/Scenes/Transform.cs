@@ -13,12 +13,15 @@ public sealed class Transform
 
     public SceneObject Object { get; }
 
+    /// <summary>Null for a root, and for an object that is under nothing yet.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>The transform's own list, not a copy: moving a child while looping over it changes it.</summary>
     public IReadOnlyList<Transform> Children => children ?? (IReadOnlyList<Transform>)[];
 
     public int ChildCount => children?.Count ?? 0;
 
+    /// <summary>The place among the parent's children; it searches them. 0 for an object without a parent.</summary>
     public int SiblingIndex => Parent?.children!.IndexOf(this) ?? 0;
 
     public Vector3 LocalPosition
@@ -51,18 +54,24 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// In the world. Reading it after a move works out the world matrices up the tree; setting it works back through the
+    /// parent's.
+    /// </summary>
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
+    /// <summary>In the world: the parents' turns and its own, together. Scales do not enter it.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>The object's +z in the world: the way that a <see cref="Camera"/> on it looks.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.Forward, Rotation);
 
     /// <summary>Takes points from this object's space to the world's.</summary>
@@ -83,6 +92,7 @@ public sealed class Transform
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
+    /// <summary>Takes a point into this object's space. Zero where there is no way back, as under a scale of 0.</summary>
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
 
