@@ -6,6 +6,7 @@ namespace Lumenfold.Engine.Storage;
 /// <summary>The player's settings by key. They are written by <see cref="Save"/>, and when the game ends.</summary>
 public sealed class Preferences
 {
+    /// <summary>The file in the user folder that holds them.</summary>
     public const string FileName = "preferences.json";
 
     private readonly UserFolder folder;
@@ -13,6 +14,10 @@ public sealed class Preferences
     private readonly Dictionary<string, string> texts = [];
     private bool changed;
 
+    /// <summary>
+    /// Reads the file. One that cannot be read is logged as an error and set aside, and the settings start empty. A game
+    /// has its own in <see cref="Host.Preferences"/>.
+    /// </summary>
     public Preferences(UserFolder folder)
     {
         this.folder = folder;
@@ -30,14 +35,21 @@ public sealed class Preferences
 
     public bool Has(string key) => numbers.ContainsKey(key) || texts.ContainsKey(key);
 
+    /// <summary>
+    /// The number under the key, cut to a whole one; <paramref name="fallback"/> when it holds none, or holds text.
+    /// </summary>
     public int GetInt(string key, int fallback = 0) => (int)numbers.GetValueOrDefault(key, fallback);
 
     public float GetFloat(string key, float fallback = 0) => (float)numbers.GetValueOrDefault(key, fallback);
 
+    /// <summary>The text under the key; null when it holds none, or holds a number.</summary>
     public string? GetText(string key) => texts.GetValueOrDefault(key);
 
+    /// <summary>Replaces whatever the key held, number or text. The file follows at the next <see cref="Save"/>.</summary>
     public void SetInt(string key, int value) => Set(numbers, key, value);
 
+    /// <inheritdoc cref="SetInt"/>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not finite, which the file could not hold.</exception>
     public void SetFloat(string key, float value)
     {
         if (!float.IsFinite(value))
@@ -46,10 +58,12 @@ public sealed class Preferences
         Set(numbers, key, value);
     }
 
+    /// <inheritdoc cref="SetInt"/>
     public void SetText(string key, string value) => Set(texts, key, value);
 
     public void Remove(string key) => changed |= numbers.Remove(key) | texts.Remove(key);
 
+    /// <summary>Writes the file, if anything has changed since it was read or last written.</summary>
     /// <returns>Whether the file is up to date.</returns>
     public bool Save()
     {

@@ -7,10 +7,12 @@ public sealed class Routine
 
     internal Routine(IEnumerable<Wait> steps) => this.steps = steps.GetEnumerator();
 
+    /// <summary>False once the routine has ended, been stopped, or thrown.</summary>
     public bool IsRunning { get; private set; } = true;
 
     internal Wait Waiting => steps.Current;
 
+    /// <summary>Ends the routine where it waits: it takes no further step. Stopping one that has ended does nothing.</summary>
     public void Stop() => IsRunning = false;
 
     internal void Step()

@@ -10,7 +10,10 @@ public static class Time
         set => Clock.Scale = value;
     }
 
-    /// <summary>Game time since the last frame.</summary>
+    /// <summary>
+    /// Game time since the last frame: the real time, at most a quarter of a second after a stall, times <see
+    /// cref="Scale"/>.
+    /// </summary>
     public static float Delta => Clock.Delta;
 
     /// <summary>Real time since the last frame.</summary>
@@ -22,9 +25,12 @@ public static class Time
     /// <summary>Real time since start-up, as this frame began.</summary>
     public static double Real => Clock.Real;
 
+    /// <summary>0 before the first frame; each frame adds one as it begins.</summary>
     public static long FrameCount => Clock.FrameCount;
 
-    /// <summary>Real time that this frame has taken so far: work that can wait leaves the rest of a full frame to the next.</summary>
+    /// <summary>
+    /// Real time that this frame has taken so far: work that can wait leaves the rest of a full frame to the next.
+    /// </summary>
     public static double SpentInFrame => Host.Platform.Clock.Seconds - Clock.Real;
 
     /// <summary>The date and the time of day.</summary>
