@@ -35,6 +35,7 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : Component
     /// <summary>Among the canvases of one camera, the higher order is in front.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>The root rectangle, on the canvas's own object, which must have one.</summary>
     public UIRect Rect => field ??= Object.Require<UIRect>();
 
     /// <summary>Takes canvas units to pixels, both measured from the top left.</summary>
@@ -67,6 +68,7 @@ public sealed class Canvas(CanvasSpace space = CanvasSpace.Screen) : Component
         }
     }
 
+    /// <summary>Takes pixels from the window's top left into canvas units; zero where the canvas is seen edge on.</summary>
     public Vector2 ToCanvas(Vector2 screenPoint) =>
         Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(screenPoint, inverse) : default;
 

@@ -11,8 +11,10 @@ public class Dropdown : Selectable, ISubmitListener
 
     private SceneObject? list;
 
+    /// <summary>Setting it leaves <see cref="Value"/> and the caption as they were, until the next enable or choice.</summary>
     public IReadOnlyList<string> Options { get; set; } = [];
 
+    /// <summary>Raised with the new index, whether the player chose it or code set <see cref="Value"/>.</summary>
     public Signal<int> Changed { get; } = new();
 
     /// <summary>Shows the chosen option.</summary>
@@ -39,6 +41,10 @@ public class Dropdown : Selectable, ISubmitListener
         }
     }
 
+    /// <summary>
+    /// Opens the list and gives the focus to the chosen option. Nothing happens while it is open, or without options or a
+    /// <see cref="ListTemplate"/>.
+    /// </summary>
     public virtual void OnSubmit()
     {
         if (IsOpen || Options.Count == 0 || ListTemplate is null)
@@ -58,12 +64,16 @@ public class Dropdown : Selectable, ISubmitListener
         items[Value].Select();
     }
 
+    /// <summary>Takes the open list away at once, without a choice; an option that had the focus goes with it.</summary>
     public void CloseList()
     {
         list?.DestroyNow();
         list = null;
     }
 
+    /// <summary>
+    /// Called whenever the choice may show differently. The plain one writes the option into <see cref="Caption"/>.
+    /// </summary>
     protected virtual void ShowCaption() => Caption?.Text = Options.ElementAtOrDefault(Value) ?? "";
 
     protected override void OnEnable() => ShowCaption();

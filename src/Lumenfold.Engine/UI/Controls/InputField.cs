@@ -17,8 +17,10 @@ public sealed class InputField : Selectable, ISubmitListener, IDragListener
     /// <summary>A floating child of the label, which hangs on its left edge.</summary>
     public required Image Caret { get; init; }
 
+    /// <summary>In UTF-16 code units. Typing stops there; setting <see cref="Text"/> may go beyond it.</summary>
     public int MaxLength { get; init; } = 40;
 
+    /// <summary>Raised with the text on a submit. Losing the focus in any other way ends no edit.</summary>
     public Signal<string> EditEnded { get; } = new();
 
     /// <summary>Setting it puts the caret at the end.</summary>
@@ -53,6 +55,7 @@ public sealed class InputField : Selectable, ISubmitListener, IDragListener
             base.OnMove(direction);
     }
 
+    /// <summary>Switches the keyboard to text entry, until the field loses the focus.</summary>
     public override void OnSelect()
     {
         base.OnSelect();

@@ -4,6 +4,7 @@ namespace Lumenfold.Engine.UI;
 public readonly record struct Navigation(
     NavigationMode Mode, Selectable? Left = null, Selectable? Up = null, Selectable? Right = null, Selectable? Down = null)
 {
+    /// <summary>To the nearest control in each direction, unless one is named.</summary>
     public static Navigation Automatic => default;
 
     public Selectable? this[MoveDirection direction] => direction switch
@@ -14,6 +15,7 @@ public readonly record struct Navigation(
         _ => Down,
     };
 
+    /// <summary>To the named neighbours only: a direction without one leads nowhere.</summary>
     public static Navigation Explicit(
         Selectable? left = null, Selectable? up = null, Selectable? right = null, Selectable? down = null) =>
         new(NavigationMode.Explicit, left, up, right, down);

@@ -20,6 +20,9 @@ public class Selectable : UIComponent, ISelectListener, IMoveListener
     /// <summary>Whether it answers now: it is enabled and interactable, and no canvas group locks it.</summary>
     public bool IsUsable => IsActiveAndEnabled && Interactable && CanvasGroup.Allows(Object);
 
+    /// <summary>
+    /// Whether the focus may come here: automatic navigation and the pointer pass over a control that cannot take it.
+    /// </summary>
     public bool CanTakeFocus => TakesFocus && IsUsable;
 
     internal float FocusLevel
@@ -31,6 +34,7 @@ public class Selectable : UIComponent, ISelectListener, IMoveListener
         }
     }
 
+    /// <summary>Gives the object the focus at once, whether or not it <see cref="CanTakeFocus"/>: the caller decides.</summary>
     public void Select() => Host.Selection.Select(Object);
 
     /// <summary>The control that its navigation leads to in a direction.</summary>
@@ -42,6 +46,10 @@ public class Selectable : UIComponent, ISelectListener, IMoveListener
 
     public virtual void OnDeselect() => focusChangedAt = Time.Real;
 
+    /// <summary>
+    /// Hands the focus to the neighbour in that direction, or, with none that is enabled, tells the nearest
+    /// <see cref="IMoveAtEdgeListener"/> above.
+    /// </summary>
     public virtual void OnMove(MoveDirection direction)
     {
         if (Neighbour(direction) is { IsActiveAndEnabled: true } next)

@@ -12,6 +12,7 @@ public class Slider : Selectable, IDragListener
     /// <summary>The value is always a whole number of these above <see cref="Min"/>.</summary>
     public float Step { get; set; } = 0.1f;
 
+    /// <summary>Raised with the new value, whether the player moved it or code set <see cref="Value"/>.</summary>
     public Signal<float> Changed { get; } = new();
 
     /// <summary>The rectangle that the handle travels along.</summary>
@@ -26,6 +27,10 @@ public class Slider : Selectable, IDragListener
     /// <summary>The colour for a handle that has been taken hold of.</summary>
     public Color HighlightedColor { get; set; } = Color.White;
 
+    /// <summary>
+    /// Rounded to a whole number of <see cref="Step"/>s above <see cref="Min"/> when it is set, and read within
+    /// <see cref="Min"/> and <see cref="Max"/>.
+    /// </summary>
     public float Value
     {
         get => Math.Clamp(value, Min, Max);
@@ -46,6 +51,9 @@ public class Slider : Selectable, IDragListener
             Value += direction == MoveDirection.Left ? -Step : Step;
     }
 
+    /// <summary>
+    /// Takes a press whose x lies along the track, or up to 20 units beyond either end, and moves the value there.
+    /// </summary>
     public virtual bool OnPress(Vector2 point)
     {
         const float Reach = 20;

@@ -3,6 +3,7 @@ namespace Lumenfold.Engine.UI;
 /// <summary>Something that shows in a rectangle. An object has one; a disabled one shows nothing.</summary>
 public abstract class Graphic : UIComponent
 {
+    /// <summary>The colour drawn. Canvas groups above, and a control that is not interactable, make it fainter.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The colour that it turns while the control it belongs to has the focus.</summary>

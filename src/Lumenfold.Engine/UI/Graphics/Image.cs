@@ -5,6 +5,7 @@ public sealed class Image : Graphic
 {
     private const float CaptionSize = 12;
 
+    /// <summary>Null draws the flat shape instead, unless <see cref="SpriteOnly"/>.</summary>
     public Sprite? Sprite { get; set => SetForLayout(ref field, value); }
 
     /// <summary>Whether a missing sprite leaves the rectangle empty, and not filled.</summary>

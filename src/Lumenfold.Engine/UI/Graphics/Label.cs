@@ -9,6 +9,7 @@ public class Label : Graphic
     private readonly TextBlock drawn = new();
     private string? capitalised;
 
+    /// <summary>Null is taken as empty.</summary>
     public string Text
     {
         get;
@@ -23,6 +24,7 @@ public class Label : Graphic
 
     public TextStyle Style { get; set => SetForLayout(ref field, value); } = new(24);
 
+    /// <summary>Whether the text may take more lines when its rectangle is narrow; without, it keeps to one.</summary>
     public bool Wraps { get; set => SetForLayout(ref field, value); }
 
     /// <summary>Where the text lies in its rectangle; see <see cref="Anchors"/>.</summary>

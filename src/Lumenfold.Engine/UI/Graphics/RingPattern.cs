@@ -3,13 +3,16 @@ namespace Lumenfold.Engine.UI;
 /// <summary>Fills its rectangle with coloured rings that travel outwards as <see cref="Time"/> grows.</summary>
 public sealed class RingPattern : Graphic
 {
+    /// <summary>The rings' colours in turn, from the origin outwards at time 0. Empty draws nothing.</summary>
     public IReadOnlyList<Color> Colors { get; set; } = [];
 
     /// <summary>In seconds.</summary>
     public float Time { get; set; }
 
+    /// <summary>In canvas units.</summary>
     public float RingWidth { get; init; } = 48;
 
+    /// <summary>How many rings pass a point in a second of <see cref="Time"/>.</summary>
     public float RingsPerSecond { get; init; } = 0.5f;
 
     /// <summary>The point that the rings spread from; see <see cref="Anchors"/>.</summary>

@@ -9,6 +9,7 @@ public readonly record struct Extent(float Min, float Max, bool Grows)
     /// <summary>As long as there is room for. Neighbours that fill share the room equally.</summary>
     public static Extent Fill => Fit with { Grows = true };
 
+    /// <summary>A fixed length, in canvas units.</summary>
     public static implicit operator Extent(float length) => new(length, length, Grows: false);
 
     public Extent AtLeast(float min) => this with { Min = min };

@@ -9,6 +9,7 @@ public sealed class LayoutGroup(Flow flow, float spacing = 0) : UIComponent
 
     public Flow Flow { get; set => SetForLayout(ref field, value); } = flow;
 
+    /// <summary>Between neighbours, in canvas units; in a wrapping row, between its lines too.</summary>
     public float Spacing { get; set => SetForLayout(ref field, value); } = spacing;
 
     /// <summary>Where the children gather when there is room to spare; see <see cref="Anchors"/>.</summary>

@@ -6,5 +6,6 @@ namespace Lumenfold.Engine.UI;
 /// </summary>
 public interface IMoveAtEdgeListener
 {
+    /// <param name="from">The control that has the focus, and no neighbour in <paramref name="direction"/>.</param>
     void OnMoveAtEdge(Selectable from, MoveDirection direction);
 }
