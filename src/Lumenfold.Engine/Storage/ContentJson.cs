@@ -21,7 +21,9 @@ public static class ContentJson
 
     /// <summary>Reads a file of the package as a <typeparamref name="T"/>.</summary>
     /// <exception cref="FileNotFoundException">The package has no such file.</exception>
-    /// <exception cref="InvalidDataException">The file is not what a <typeparamref name="T"/> is read from; the message names it.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is not what a <typeparamref name="T"/> is read from; the message names the file.
+    /// </exception>
     public static T Read<T>(this ContentPackage package, string path)
     {
         try
