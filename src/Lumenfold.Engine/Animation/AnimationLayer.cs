@@ -7,6 +7,7 @@ public sealed class AnimationLayer
     private readonly AnimationState[] states;
     private readonly AnimationState[] triggered;
 
+    /// <summary>A layer that starts in the first of the states.</summary>
     /// <exception cref="ArgumentException">
     /// Two states share a name or a trigger, or a state's <see cref="AnimationState.Next"/> or a transition names a state
     /// that the layer lacks.

@@ -52,6 +52,7 @@ public abstract class SignalBase<TListener> : ISignal
             listeners[slot] = null;
     }
 
+    /// <summary>Forgets every listener. The next run of the game starts without them anyway.</summary>
     public void Clear()
     {
         listeners.Clear();

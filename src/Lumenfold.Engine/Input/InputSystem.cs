@@ -19,6 +19,7 @@ public sealed partial class InputSystem
         SystemPlayer = new InputPlayer(this, InputPlayer.SystemId, new InputSetup.Player([]), []);
     }
 
+    /// <summary>The one keyboard: every keyboard plugged in reports to it.</summary>
     public Keyboard Keyboard { get; }
 
     public Mouse Mouse { get; } = new();

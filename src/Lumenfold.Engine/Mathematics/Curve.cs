@@ -8,6 +8,7 @@ public sealed class Curve
 
     private Curve((float Time, float Value)[] keys, bool eased) => (this.keys, this.eased) = (keys, eased);
 
+    /// <summary>0 at every time.</summary>
     public static Curve Empty { get; } = Linear();
 
     /// <summary>The straight line from (0, 0) to (1, 1).</summary>

@@ -14,6 +14,9 @@ public sealed class UdpSender : IDisposable
     private readonly Task<Socket?> opening;
     private (SocketError Error, string Message) lastFault;
 
+    /// <summary>
+    /// Looks the receiver up and opens the socket in the background, and returns at once. It needs a running host.
+    /// </summary>
     /// <param name="host">An address, or a name that is looked up once, in the background.</param>
     public UdpSender(string host, int port)
     {
@@ -21,6 +24,10 @@ public sealed class UdpSender : IDisposable
         opening = Open(host, port);
     }
 
+    /// <summary>
+    /// Sends the text as ASCII in one datagram. Until the socket is open, texts are dropped; one of more than 512 characters
+    /// allocates.
+    /// </summary>
     public void Send(ReadOnlySpan<char> text)
     {
         if (!opening.IsCompletedSuccessfully || opening.Result is not { } socket)

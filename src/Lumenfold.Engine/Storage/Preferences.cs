@@ -40,6 +40,7 @@ public sealed class Preferences
     /// </summary>
     public int GetInt(string key, int fallback = 0) => (int)numbers.GetValueOrDefault(key, fallback);
 
+    /// <summary>The number under the key; <paramref name="fallback"/> when it holds none, or holds text.</summary>
     public float GetFloat(string key, float fallback = 0) => (float)numbers.GetValueOrDefault(key, fallback);
 
     /// <summary>The text under the key; null when it holds none, or holds a number.</summary>

@@ -9,5 +9,6 @@ public interface IClock
     /// <summary>Seconds since start-up. Never goes back.</summary>
     double Seconds { get; }
 
+    /// <summary>The date and the time of day where the player is. Unlike <see cref="Seconds"/>, it may jump.</summary>
     DateTime LocalTime { get; }
 }

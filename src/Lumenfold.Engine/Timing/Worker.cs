@@ -33,6 +33,10 @@ public sealed class Worker
         }
     }
 
+    /// <summary>
+    /// Starts the job on a worker thread, from the main thread. The job must leave the scene and <see cref="Host"/> alone:
+    /// take what it needs before it starts.
+    /// </summary>
     /// <param name="then">Runs on the main thread, at the end of the frame in which the job is found done.</param>
     public static Worker Start(string name, Action job, Action? then = null)
     {

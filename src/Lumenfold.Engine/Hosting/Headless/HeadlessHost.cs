@@ -8,6 +8,7 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly GameHost host;
 
+    /// <summary>Starts the game: it is prepared and its first scene built, but no frame has run yet.</summary>
     /// <param name="adjust">A chance to replace parts of the platform before the game starts.</param>
     public HeadlessHost(IGame game, ContentPackage package, UserFolder userFolder, Func<Platform, Platform>? adjust = null)
     {

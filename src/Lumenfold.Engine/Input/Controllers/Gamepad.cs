@@ -16,6 +16,7 @@ public sealed class Gamepad : Controller
     internal Gamepad(string name, GamepadStyle style)
         : base(ControllerKind.Gamepad, name, Enum.GetValues<GamepadElement>().Length) => Style = style;
 
+    /// <summary>What its face buttons are printed with, for showing the player the right ones.</summary>
     public GamepadStyle Style { get; }
 
     internal override bool IsAnalogue(int element) => element >= (int)GamepadElement.LeftTrigger;

@@ -26,6 +26,7 @@ public sealed class InputMapper
         deadline = Time.Real + Timeout;
     }
 
+    /// <summary>Gives up listening, and binds nothing.</summary>
     public void Stop() => Current = null;
 
     /// <summary>Looks at this frame's presses. Its owner calls it once a frame.</summary>

@@ -24,6 +24,10 @@ public sealed class Camera : Component
     /// <summary>What shows where no object is. Ignored while <see cref="BackgroundTexture"/> is set.</summary>
     public CameraBackground Background { get; set; }
 
+    /// <summary>
+    /// Shown with <see cref="CameraBackground.Color"/>, and with <see cref="CameraBackground.Palette"/> until a palette is
+    /// written.
+    /// </summary>
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>Another camera's picture, shown in place of the background.</summary>
@@ -35,6 +39,7 @@ public sealed class Camera : Component
     /// </summary>
     public float NearClip { get; set; } = -500;
 
+    /// <summary>The farthest distance seen along the forward axis, in world units.</summary>
     public float FarClip { get; set; } = 500;
 
     /// <summary>The layers that the camera sees.</summary>

@@ -10,6 +10,7 @@ public readonly record struct TextStyle(float Size, FontWeight Weight = FontWeig
     /// <summary>Shows the text in capitals, however it is written.</summary>
     public bool Capitals { get; init; }
 
+    /// <summary>From one line to the next, in canvas units: a quarter more than the size.</summary>
     public float LineHeight => Size * 1.25f;
 
     /// <summary>The advance of one character in canvas units, tracking included.</summary>
