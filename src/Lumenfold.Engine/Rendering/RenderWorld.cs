@@ -30,9 +30,7 @@ public sealed class RenderWorld
     /// <summary>Whether a camera may have seen a box of the world at the last look, with a margin.</summary>
     public bool MaySee(in Bounds box) => Renderers.MaySee(box);
 
-    /// <summary>
-    /// Works out which regions the cameras may see now, and tells the renderers in those that this changes for.
-    /// </summary>
+    /// <summary>Works out which regions the cameras may see now, and tells the renderers in those that this changes for.</summary>
     /// <param name="unlessStill">To look again only if a camera has moved since the last look.</param>
     internal void Look(bool unlessStill)
     {

@@ -70,9 +70,7 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     /// <summary>False only while no camera can see it, for work that only changes how it looks.</summary>
     public bool MayBeSeen => InSight;
 
-    /// <summary>
-    /// Adds a component whose work only shows through this renderer, and which is told when it comes into sight.
-    /// </summary>
+    /// <summary>Adds a component whose work only shows through this renderer, and which is told when it comes into sight.</summary>
     internal void Follow(Component component)
     {
         switch (followers)

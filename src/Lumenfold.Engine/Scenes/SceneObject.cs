@@ -28,9 +28,7 @@ public sealed partial class SceneObject
 
     public Transform Transform { get; }
 
-    /// <summary>
-    /// The components on the object itself, in the order they were added. A later change leaves this one as it was.
-    /// </summary>
+    /// <summary>The components on the object itself, in the order they were added. A later change leaves this one as it was.</summary>
     public ReadOnlyMemory<Component> Components => components;
 
     /// <summary>The object's own switch.</summary>

@@ -28,9 +28,7 @@ public static class Time
     /// <summary>0 before the first frame; each frame adds one as it begins.</summary>
     public static long FrameCount => Clock.FrameCount;
 
-    /// <summary>
-    /// Real time that this frame has taken so far: work that can wait leaves the rest of a full frame to the next.
-    /// </summary>
+    /// <summary>Real time that this frame has taken so far: work that can wait leaves the rest of a full frame to the next.</summary>
     public static double SpentInFrame => Host.Platform.Clock.Seconds - Clock.Real;
 
     /// <summary>The date and the time of day.</summary>
