@@ -3,7 +3,9 @@ namespace Lumenfold.Engine.Hosting.Headless;
 /// <summary>A gamepad in a script's hands.</summary>
 public sealed class HeadlessGamepad(HeadlessInput input, int deviceId)
 {
-    /// <summary>Sets an element's value, from 0 to 1, from the next frame on. Of a stick's four directions, only the strongest counts.</summary>
+    /// <summary>
+    /// Sets an element's value, from 0 to 1, from the next frame on. Of a stick's four directions, only the strongest counts.
+    /// </summary>
     public void Hold(GamepadElement element, float value = 1) =>
         input.Send(sink => sink.GamepadChanged(deviceId, element, value));
 
