@@ -20,7 +20,7 @@ public interface IDisplay
     /// <summary>The picture's size in that mode: now, or once it is switched there and nothing else changes.</summary>
     (int Width, int Height) SizeIn(bool fullscreen);
 
-    /// <summary>Setting it switches at once, and the picture's size changes with it.</summary>
+    /// <summary>Setting it switches at once. On the desktop the picture's size changes with it; headless, it stays.</summary>
     bool Fullscreen { get; set; }
 
     bool CursorVisible { get; set; }
@@ -35,8 +35,8 @@ public interface IDisplay
     int TargetFrameRate { get; set; }
 
     /// <summary>
-    /// Asks for a picture of that size in pixels. In full screen it takes the nearest mode, and the window takes the size
-    /// once it leaves full screen.
+    /// Asks for a picture of that size in pixels. On the desktop in full screen, it takes the nearest mode, and the window
+    /// takes the size once it leaves full screen.
     /// </summary>
     void Resize(int width, int height);
 }

@@ -6,7 +6,7 @@ public sealed class Camera : Component
     /// <summary>The camera marked <see cref="IsMain"/>, also while it is switched off.</summary>
     public static Camera? Main => Host.Rendering.MainCamera.IfAlive();
 
-    /// <summary>Makes it <see cref="Main"/> when it is created. The last camera so marked wins.</summary>
+    /// <summary>Makes it <see cref="Main"/> when it is created; of several so marked, the last created wins.</summary>
     public bool IsMain { get; init; }
 
     /// <summary>Half the height of the view, in world units.</summary>
