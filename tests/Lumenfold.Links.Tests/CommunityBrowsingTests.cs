@@ -41,13 +41,15 @@ public sealed class CommunityBrowsingTests : CommunityFixture
             [("Own", CommunityIcons.Person), ("Kept", CommunityIcons.Bookmark), ("Other", CommunityIcons.Playlist)],
             PlaylistRows.Select(row => (row.Name.Text, row.Icon.Sprite!)));
 
+        // The suggested name goes with the first key typed.
         Choose("New playlist");
-        Game.Headless.Input.Type(" zwölf");
+        Game.Headless.Input.Type("Peer zwölf");
         Game.RunFrames(2);
         Game.Press(Key.Enter);
         Game.RunFrames(20);
-        Assert.EndsWith(" zwölf", Service.Playlists[^1].Title);
-        Assert.Equal(["Own", Service.Playlists[^1].Title, "Kept", "Other"], PlaylistRows.Select(row => row.Name.Text));
+        Choose("New playlist", "OK");
+        Assert.Equal(["Peer zwölf", "Playlist Name"], Service.Playlists.Skip(3).Select(playlist => playlist.Title));
+        Assert.Equal(["Own", "Peer zwölf", "Playlist Name", "Kept", "Other"], PlaylistRows.Select(row => row.Name.Text));
         Game.AssertTextsFit();
 
         Choose("Kept");

@@ -61,8 +61,13 @@ public sealed partial class LevelObjectHandler
         while (sortingThread is { IsAlive: true })
             yield return Wait.NextFrame;
 
-        foreach (var wait in flight.Run(CopyLevelObjects(), Lift, Drop, Land))
+        var blocks = CopyLevelObjects();
+        int lifted = 0;
+        ExpectLandings(blocks.Length);
+        foreach (var wait in flight.Run(blocks, Lift, Drop, Land))
             yield return wait;
+
+        NoteAllLanded();
 
         // The event frees the figures and starts the music, which neither a pause nor the next load must see undone.
         while (GameManager.Instance is { IsPaused: true } or { IsLoadingLevel: true })
@@ -79,11 +84,23 @@ public sealed partial class LevelObjectHandler
             block.SetActiveInScene(false);
             block.Transform.LocalPosition = block.InitialLocalPositionInLevel + Vector3.Up * yOffsetAssemble;
             block.SetActiveInScene(true);
+            NoteLifted(block, ++lifted == blocks.Length);
         }
 
         // Only the first frame can be seen flying.
-        static void Drop(LevelObject block, float? progress) =>
-            MoveTowards(block, block.InitialLocalPositionInLevel, block.ActiveOnFrame ? progress ?? 1 : 1);
+        void Drop(LevelObject block, float? progress)
+        {
+            if (!block.ActiveOnFrame)
+            {
+                MoveTowards(block, block.InitialLocalPositionInLevel, 1);
+                return;
+            }
+
+            bool away = block.Transform.LocalPosition != block.InitialLocalPositionInLevel;
+            MoveTowards(block, block.InitialLocalPositionInLevel, progress ?? 1);
+            if (away && block.Transform.LocalPosition == block.InitialLocalPositionInLevel)
+                NoteLanded(block);
+        }
 
         void Land(LevelObject block)
         {

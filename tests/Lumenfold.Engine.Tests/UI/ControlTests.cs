@@ -116,6 +116,48 @@ public sealed class ControlTests : ToolkitFixture
         Assert.False(Host.Input.Keyboard.TextEntry);
     }
 
+    [Theory]
+    [InlineData("", "x", "x")]
+    [InlineData("Backspace", "", "")]
+    [InlineData("Delete", "x", "x")]
+    [InlineData("Left", "x", "xName")]
+    [InlineData("Home", "x", "xName")]
+    [InlineData("Right", "x", "Namex")]
+    [InlineData("End", "x", "Namex")]
+    [InlineData("Left Backspace", "", "Name")]
+    public void A_selected_text_is_replaced_by_typing_cleared_by_a_deletion_and_kept_by_a_move(
+        string keys, string typed, string expected)
+    {
+        var field = SelectedField("Name");
+        Assert.True(field.Highlight!.Object.ActiveSelf);
+
+        Press([.. keys.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<Key>)]);
+        Input.Type(typed);
+        RunFrames(2);
+
+        Assert.Equal((expected, false), (field.Text, field.IsAllSelected));
+        Assert.False(field.Highlight.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_click_in_a_selected_text_puts_the_caret_there_and_a_gamepad_spells_over_it()
+    {
+        var field = SelectedField("Name");
+        var label = field.Label.Rect.Bounds;
+        Assert.Equal(label.Width, field.Highlight!.Rect.Size.X, 0.5f);
+        Click(new Vector2(label.X + 1, label.Center.Y));
+        Input.Type("x");
+        RunFrames(2);
+        Assert.Equal("xName", field.Text);
+
+        field.SelectAll();
+        field.Spell(MoveDirection.Right);
+        Assert.Equal("A", field.Text);
+        field.SelectAll();
+        field.Spell(MoveDirection.Left);
+        Assert.Equal("", field.Text);
+    }
+
     [Fact]
     public void A_list_keeps_the_focus_in_view_and_a_drag_scrolls_it_without_a_click()
     {
@@ -140,4 +182,24 @@ public sealed class ControlTests : ToolkitFixture
     }
 
     private static SceneObject Cell(Selectable control) => Box(90, 40, control);
+
+    private InputField SelectedField(string text)
+    {
+        var field = new InputField { Label = new Label(), Caret = new Image(), Highlight = new Image() };
+        var label = Hanging(Box(Extent.Fit, 30, field.Label).WithChildren(Hanging(Box(2, 30, field.Caret))));
+        var window = Box(200, 30).WithChildren(Hanging(Box(0, 30, field.Highlight)), label);
+        Show(Group(Flow.Column, 200, Box(200, 40, field).WithChildren(window), Cell(new Button())));
+        field.Select();
+        field.Text = text;
+        field.SelectAll();
+        RunFrames(2);
+        return field;
+
+        static SceneObject Hanging(SceneObject element)
+        {
+            var rect = element.Require<UIRect>();
+            (rect.Anchor, rect.Floats) = (Anchors.Left, true);
+            return element;
+        }
+    }
 }

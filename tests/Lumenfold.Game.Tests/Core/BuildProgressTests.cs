@@ -46,6 +46,27 @@ public sealed class BuildProgressTests
     }
 
     [Fact]
+    public void The_notice_goes_once_the_level_stands_in_view_though_blocks_far_away_still_drop()
+    {
+        // The far slab comes last in the list, and drops for the whole of the assembly, out of every camera's sight.
+        var far = Sketch.Parse("id far\nunmerged\nmap at=-1,0,0\n S#\ntimeline floor\nput 300,0,0..399,0,99 ground");
+        using var game = TestGame.Playing(Start.id, others: [Start, far]);
+        game.Manager.newObjectsPerFrame = 250;
+        Assert.True(game.Manager.LoadLevel("", "far", game.Manager.PlayerDropPoint, GameState.playing));
+        game.RunUntil(() => LevelBuildProgress.IsOnScreen, description: "the notice");
+        game.RunUntil(() => !game.Manager.IsLoadingLevel, description: "the end of the load");
+
+        var level = game.Manager.ActiveLevelObjectHandler!;
+        game.RunUntil(() => !LevelBuildProgress.IsOnScreen, description: "the notice gone");
+        var near = level.AllLevelObjects.Where(block => block.InitialLocalPositionInLevel.X < 10).ToList();
+        Assert.All(near, block => Assert.Equal(block.InitialLocalPositionInLevel, block.Transform.LocalPosition));
+        Assert.False(level.IsAssembled);
+
+        game.RunUntilSettled();
+        Assert.False(LevelBuildProgress.IsOnScreen);
+    }
+
+    [Fact]
     public void A_level_that_is_built_in_a_moment_arrives_without_a_word()
     {
         using var game = TestGame.Playing(Start.id, others: [Start, Sketch.Parse("id next\nmap\n S##E")]);

@@ -56,6 +56,28 @@ public sealed class DialogTests : MenuFixture
     }
 
     [Fact]
+    public void A_suggested_name_is_selected_so_that_the_first_key_replaces_it_and_a_confirmation_keeps_it()
+    {
+        TextInputMenu.Show("Playlist Name", answers.Add);
+        Assert.True(TextInputMenu.Instance!.inputField.IsAllSelected);
+        Type("Peer List");
+        Game.Press(Key.Enter);
+
+        TextInputMenu.Show("Playlist Name", answers.Add);
+        Game.Press(Key.Enter);
+
+        // A deletion clears the whole suggestion, and an empty name is not taken.
+        TextInputMenu.Show("Playlist Name", answers.Add);
+        Game.Press(Key.Backspace);
+        Game.Press(Key.Enter);
+        Assert.True(TextInputMenu.IsOpen);
+        Type("x");
+        Game.Press(Key.Enter);
+
+        Assert.Equal(["Peer List", "Playlist Name", "x"], answers);
+    }
+
+    [Fact]
     public void A_gamepad_alone_spells_a_name()
     {
         var pad = Game.Headless.Input.PlugGamepad();
@@ -91,6 +113,12 @@ public sealed class DialogTests : MenuFixture
 
         Game.Click("Risk");
         Assert.True(toggle.IsOn);
+    }
+
+    private void Type(string text)
+    {
+        Game.Headless.Input.Type(text);
+        Game.RunFrames(2);
     }
 
     private void Ask(string question, float timer = 0, bool confirmOnly = false) =>

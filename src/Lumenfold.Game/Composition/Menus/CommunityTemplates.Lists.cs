@@ -19,6 +19,7 @@ public static partial class CommunityTemplates
             header.As(out viewer.Header).Inactive(),
             Status(emptyKey, out viewer.Status),
             List().Out(out viewer.Entries));
+        viewer.Entries.Object.With(viewer.Rows = new ListWindow { View = viewer.Entries });
         return Lockable(content, out viewer.Spinner).With(viewer);
     }
 
@@ -71,7 +72,8 @@ public static partial class CommunityTemplates
                     Theme.Coral,
                     "COMMUNITY_FAILED",
                     Note("COMMUNITY_FAILED_HINT"),
-                    Row(Button("COMMUNITY_RETRY", status.Retry)).Padded(new Edges(0, 8, 0, 0))).As(out status.failedCard))
+                    Row(Button("COMMUNITY_RETRY", status.Retry)).Padded(new Edges(0, 8, 0, 0))).As(out status.failedCard),
+                Note("COMMUNITY_LIST_CUT").Wide().Inactive().Out(out status.cutNote))
             .With(status);
 
         static SceneObject StatusCard(Sprite icon, Color color, string key, params IEnumerable<SceneObject> details) =>

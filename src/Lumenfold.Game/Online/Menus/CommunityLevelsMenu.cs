@@ -84,7 +84,7 @@ public sealed class CommunityLevelsMenu : Menu<CommunityLevelsMenu>
 
     protected override void OnDisable() => Spinner.Cancel();
 
-    private static async Task<List<LightPlaylist>> FetchPlaylists(Task<APIState> session)
+    private static async Task<(List<LightPlaylist> Kept, int Sent)> FetchPlaylists(Task<APIState> session)
     {
         Log.Info("COMM:StartLoad");
         var api = await session;
@@ -92,7 +92,8 @@ public sealed class CommunityLevelsMenu : Menu<CommunityLevelsMenu>
         var self = api.RequireSelf();
         var requests = Task.WhenAll(self.GetCreatedPlaylists(), self.GetSavedPlaylists(), api.GetRecentPlaylists());
         Log.Info("COMM:StartFetch");
-        return [.. (await requests).SelectMany(reply => reply.playlists).Distinct().Take(ServiceContent.MaxRows)];
+        var playlists = (await requests).SelectMany(reply => reply.playlists).Distinct().ToList();
+        return ([.. playlists.Take(ServiceContent.MostPlaylists)], playlists.Count);
     }
 
     private Task Reload(Task<APIState> session)
@@ -107,11 +108,11 @@ public sealed class CommunityLevelsMenu : Menu<CommunityLevelsMenu>
             if (fetch.Exception is { } error)
                 PlaylistStatus.ShowFailure(error, () => Spinner.ShowWhile(Reload()).WrapErrors());
             else
-                ShowPlaylists(fetch.Result);
+                ShowPlaylists(fetch.Result.Kept, fetch.Result.Sent);
         });
     }
 
-    private void ShowPlaylists(List<LightPlaylist> playlists)
+    private void ShowPlaylists(List<LightPlaylist> playlists, int sent)
     {
         foreach (var old in Playlists.Children.Select(child => child.Object).Except(PlaylistStaticButtons).ToList())
             old.DestroyNow();
@@ -120,7 +121,7 @@ public sealed class CommunityLevelsMenu : Menu<CommunityLevelsMenu>
             PlaylistButtonTemplate.Instantiate(Playlists).Playlist = playlist;
 
         Navigation.StopAtLast(Playlists.Object.GetAllInChildren<Selectable>(includeInactive: true));
-        PlaylistStatus.ShowLoaded(playlists.Count);
+        PlaylistStatus.ShowLoaded(playlists.Count, sent);
         Log.Info("COMM:DoneLoad");
     }
 

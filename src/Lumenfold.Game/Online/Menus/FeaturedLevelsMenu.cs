@@ -40,7 +40,7 @@ public sealed class FeaturedLevelsMenu : Menu<FeaturedLevelsMenu>
     private static async Task<LightPlaylist[]> FetchPlaylists()
     {
         var api = await APIManager.Instance.API;
-        return [new RecentLevels(), .. (await api.GetFeaturedPlaylists()).playlists.Take(ServiceContent.MaxRows)];
+        return [new RecentLevels(), .. (await api.GetFeaturedPlaylists()).playlists.Take(ServiceContent.MostPlaylists)];
     }
 
     private void ShowPlaylists(Task<LightPlaylist[]> fetch)

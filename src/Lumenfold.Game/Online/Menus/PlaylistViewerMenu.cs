@@ -12,11 +12,15 @@ public sealed class PlaylistViewerMenu : Component
     public Label CreatorNick = null!;
     public Selectable PlayAllButton = null!;
     public ScrollView Entries = null!;
+
+    /// <summary>Makes the rows of <see cref="Entries"/> near the view only.</summary>
+    public ListWindow Rows = null!;
     public required Template<PlaylistViewerEntry> EntryTemplate;
     public SpinnerComponent Spinner = null!;
     public ListStatus Status = null!;
 
     private Task? awaited;
+    private LightLevel[] levels = [];
 
     public Playlist? Playlist
     {
@@ -27,8 +31,6 @@ public sealed class PlaylistViewerMenu : Component
             UpdateContents();
         }
     }
-
-    private IEnumerable<LightLevel> Levels => Playlist?.levels.Take(ServiceContent.MaxRows) ?? [];
 
     /// <summary>Fetches a playlist and shows it. On a failure the former one stays, under a word about it.</summary>
     public Task LoadList(LightPlaylist list) => WaitFor(list.Get(), fetch =>
@@ -42,9 +44,9 @@ public sealed class PlaylistViewerMenu : Component
     public void PlayAll()
     {
         // A level that is listed twice would lead back into the list for ever.
-        LightLevel[] levels = [.. Levels.Distinct()];
-        if (levels.Length > 0)
-            Download(levels[0], first => PlaylistRun.Start(first, levels));
+        LightLevel[] each = [.. levels.Distinct()];
+        if (each.Length > 0)
+            Download(each[0], first => PlaylistRun.Start(first, each));
     }
 
     /// <summary>Downloads a level and hands it on, or tells the player why not.</summary>
@@ -84,17 +86,17 @@ public sealed class PlaylistViewerMenu : Component
         PlaylistName.Text = title;
         CreatorNick.Text = ServiceContent.Nick(Playlist?.creator);
 
+        var sent = Playlist?.levels ?? [];
+        levels = [.. sent.Take(ServiceContent.MostLevels)];
         var content = Entries.Content.Transform;
-        while (content.ChildCount > 0)
-            content[0].Object.DestroyNow();
-
-        foreach (var level in Levels)
-            EntryTemplate.Instantiate(content).Level = level;
-
-        Navigation.StopAtLast(content.Object.GetAllInChildren<Selectable>(includeInactive: true));
-        Entries.Offset = 0;
-        PlayAllButton.Interactable = content.ChildCount > 0;
-        Status.ShowLoaded(content.ChildCount);
+        Rows.Show(levels.Length, index =>
+        {
+            var row = EntryTemplate.Instantiate(content);
+            row.Level = levels[index];
+            return row.Object;
+        });
+        PlayAllButton.Interactable = levels.Length > 0;
+        Status.ShowLoaded(levels.Length, sent.Length);
     }
 
     protected override void OnDisable()

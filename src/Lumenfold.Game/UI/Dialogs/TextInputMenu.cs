@@ -15,11 +15,15 @@ public sealed class TextInputMenu : Menu<TextInputMenu>
     private Action<string>? onConfirm;
     private Action? onCancelAction;
 
-    /// <summary>Opens with a text in the field already.</summary>
+    /// <summary>
+    /// Opens with a text in the field already, selected: the first key typed replaces it, and a confirmation without one
+    /// answers with it.
+    /// </summary>
     public static void Show(string placeholder, Action<string> onConfirmAction, Action? onCancelAction = null)
     {
         Show(DefaultTitle, onConfirmAction, onCancelAction, DefaultConfirmText, DefaultCancelText);
         Instance!.inputField.Text = placeholder;
+        Instance.inputField.SelectAll();
     }
 
     /// <summary>Opens with other captions, which may be keys. The field keeps its text.</summary>

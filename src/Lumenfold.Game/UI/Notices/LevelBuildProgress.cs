@@ -1,7 +1,8 @@
 namespace Lumenfold;
 
 /// <summary>
-/// Says that a level is being built when a load has to wait for that, with how far the build has come, until the level stands.
+/// Says that a level is being built when a load has to wait for that, with how far the build has come, until the level stands
+/// in view.
 /// Most levels are built ahead or within a moment, and those show nothing.
 /// </summary>
 public sealed class LevelBuildProgress : Singleton<LevelBuildProgress>
@@ -25,8 +26,10 @@ public sealed class LevelBuildProgress : Singleton<LevelBuildProgress>
         if (building)
             waited += Time.UnscaledDelta;
 
-        // Once up, it stays until the level has dropped into place, so that the wait ends in something to look at.
-        bool arriving = game is { IsLoadingLevel: true } || game?.ActiveLevelObjectHandler is { IsActive: true, IsAssembled: false };
+        // Once up, it stays until the level has dropped into place where the player looks, so that the wait ends in
+        // something to look at. Blocks out of sight may go on dropping for seconds, and are no longer worth a word.
+        bool arriving = game is { IsLoadingLevel: true }
+            || game?.ActiveLevelObjectHandler is { IsActive: true, IsAssembled: false, StandsInSight: false };
         if (building && waited >= ShownAfter)
         {
             chip.SetActive(true);

@@ -105,9 +105,16 @@ public static partial class Kit
     public static SceneObject Field()
     {
         var caret = Shape(Theme.Ink).Sized(3, 32).Floating(Anchors.Left);
+        var highlight = Shape(Theme.Mint).Sized(0, 38).Floating(Anchors.Left).Inactive();
         var text = Text(style: Theme.LeadType).Floating(Anchors.Left).WithChildren(caret);
-        var field = new InputField { Label = text.Require<Label>(), Caret = caret.Require<Image>() };
-        return Control(field, Box(text).Sized(Extent.Fill, 48).Adjust<UIRect>(window => window.ClipsChildren = true));
+        var field = new InputField
+        {
+            Label = text.Require<Label>(),
+            Caret = caret.Require<Image>(),
+            Highlight = highlight.Require<Image>(),
+        };
+        var window = Box(highlight, text).Sized(Extent.Fill, 48).Adjust<UIRect>(window => window.ClipsChildren = true);
+        return Control(field, window);
     }
 
     /// <summary>A column that takes the room there is, and scrolls. Further rows go under its view's content.</summary>
