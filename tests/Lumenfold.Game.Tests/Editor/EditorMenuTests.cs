@@ -116,14 +116,14 @@ public sealed class EditorMenuTests
         Assert.Equal(7, game.Log.Count("Could not read Creations/Levels/"));
         game.Log.Tolerate("Could not read Creations/Levels/");
         Assert.Equal(
-            ["Mine", .. files.Keys.Select(name => name + (name == "first-light.json" ? " (name taken)" : " (damaged)"))],
+            ["Mine", .. files.Keys.Select(name => (name == "first-light.json" ? "Name taken: " : "Damaged: ") + name)],
             LevelEditorLevelSelectMenu.Instance!.Object.GetAllInChildren<LevelEditorLoadLevelButton>()
                 .Select(row => row.Object.GetInChildren<Label>()!.Text));
         game.AssertTextsFit();
 
-        game.Choose("f-null.json (damaged)");
+        game.Choose("Damaged: f-null.json");
         game.RunUntil(() => game.VisibleTexts.Contains("This level is damaged, and cannot be opened."));
-        game.Choose("first-light.json (name taken)");
+        game.Choose("Name taken: first-light.json");
         game.RunUntil(() => game.VisibleTexts.Contains("A level of the game has this file's name. Rename the file to open it."));
         Assert.IsType<LevelEditorLevelSelectMenu>(game.TopMenu);
         Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllText(game.Folder["Creations/Levels/" + file.Key])));
