@@ -91,6 +91,16 @@ public sealed class AnalyticsTests : IDisposable
         game.Log.ExpectError("Analytics");
     }
 
+    [Fact]
+    public void An_answer_reaches_the_log_on_its_own_line_with_its_controls_escaped()
+    {
+        server.Override(Event, new Answer("noted\0\u001b[2J\u009b0m\r\n12:00:00.000 ERR forged"));
+        Raise(MainMenu.OnContinue);
+
+        Assert.Contains(@"noted\u0000\u001B[2J\u009B0m\r\n12:00:00.000 ERR forged", game.Log.Lines);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Any(character => char.IsControl(character) && character != '\n'));
+    }
+
     private void Raise(Signal menuEvent)
     {
         menuEvent.Raise();

@@ -51,7 +51,7 @@ public sealed class ChatClientTests : IDisposable
     }
 
     [Fact]
-    public void A_line_that_names_no_sender_is_no_command()
+    public void A_line_that_names_no_user_is_no_command()
     {
         // A server of our own, which sends what it likes.
         using var peer = new TcpListener(IPAddress.Loopback, 0);
@@ -63,7 +63,8 @@ public sealed class ChatClientTests : IDisposable
         string[] lines =
         [
             ":irc 001 game :Welcome", ":game!g@host JOIN #stream", "PRIVMSG #stream :!join", ":!x@host PRIVMSG #stream :!bpm 10",
-            ":@host PRIVMSG #stream :!move l", ":ada!a@host PRIVMSG #stream :!leave",
+            ":@host PRIVMSG #stream :!move l", ":irc.example PRIVMSG #stream :!join", ":irc PRIVMSG #stream :!bpm 5",
+            ":ada!a@host PRIVMSG #stream :!leave",
         ];
         call.Send(Encoding.UTF8.GetBytes(string.Concat(lines.Select(line => line + "\r\n"))));
 

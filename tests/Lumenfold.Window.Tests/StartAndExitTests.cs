@@ -18,6 +18,24 @@ public sealed class StartAndExitTests
         Assert.Contains("Shutting down", File.ReadAllText(Path.Combine(game.UserFolder, "lumenfold.log")));
     }
 
+    [Fact]
+    public void Two_copies_on_one_user_folder_both_keep_their_lines_in_the_log()
+    {
+        using var first = new GameProcess();
+        first.WaitForLog("loading -> titlescreen");
+        string home = Path.GetDirectoryName(first.UserFolder)!;
+        using (var second = new GameProcess(environment: new() { ["XDG_DATA_HOME"] = home }))
+        {
+            second.WaitForLog("loading -> titlescreen");
+            Assert.Equal(0, second.Terminate());
+        }
+
+        Assert.Equal(0, first.Terminate());
+        string[] log = File.ReadAllLines(Path.Combine(first.UserFolder, "lumenfold.log"));
+        Assert.Equal(2, log.Count(line => line.Contains("loading -> titlescreen", StringComparison.Ordinal)));
+        Assert.Equal(2, log.Count(line => line.Contains("Shutting down", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("3840x2160", "2", "2560x1440")]
     [InlineData("1080x1920", "1", "720x1280")]

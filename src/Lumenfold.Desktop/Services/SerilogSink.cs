@@ -8,15 +8,22 @@ using Serilog.Parsing;
 
 namespace Lumenfold.Desktop;
 
-/// <summary>Writes the log to standard output, and the latest run's to a file in the user folder.</summary>
+/// <summary>
+/// Writes the log to standard output, and appends it to a file in the user folder. Two copies of the game on one user folder
+/// both keep their lines there: each line is appended whole, under a lock that the copies share.
+/// </summary>
 /// <remarks>It writes on a thread of its own: a terminal or a busy disk can hold up a line for longer than a frame.</remarks>
 // The log is written from before the host is made to after it is gone, so it keeps a thread, a file and a clock of its own.
 [SuppressMessage("ApiDesign", "RS0030", Justification = "A seam to threads, files and the clock")]
 internal sealed class SerilogSink : ILogSink, IDisposable
 {
     private const string FileName = "lumenfold.log";
+    private const string OldFileName = "lumenfold.old.log";
     private const string Layout = "{Timestamp:HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}";
     private const long LargestFile = 16 << 20;
+
+    // A file this large at the start is moved aside, so that the runs to come have room below the limit.
+    private const long LargestToGoOn = LargestFile / 2;
     private const int MostLinesWaiting = 4096;
 
     private static readonly MessageTemplate Verbatim = new MessageTemplateParser().Parse("{Text}");
@@ -30,9 +37,12 @@ internal sealed class SerilogSink : ILogSink, IDisposable
         var culture = CultureInfo.InvariantCulture;
         var configuration = new LoggerConfiguration().WriteTo.Console(outputTemplate: Layout, formatProvider: culture);
         string file = folder.Resolve(FileName);
-        string? fault = StartAfresh(file);
+        string? fault = Prepare(file, folder.Resolve(OldFileName));
         if (fault is null)
-            configuration.WriteTo.File(file, outputTemplate: Layout, formatProvider: culture, fileSizeLimitBytes: LargestFile);
+        {
+            configuration.WriteTo.File(
+                file, outputTemplate: Layout, formatProvider: culture, fileSizeLimitBytes: LargestFile, shared: true);
+        }
 
         logger = configuration.CreateLogger();
         writer = new Thread(WriteWaitingLines) { Name = "Log", IsBackground = true };
@@ -79,17 +89,35 @@ internal sealed class SerilogSink : ILogSink, IDisposable
     }
 
     /// <returns>Why the file cannot be written; null when it can.</returns>
-    private static string? StartAfresh(string file)
+    private static string? Prepare(string file, string old)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, []);
-            return null;
+            if (new FileInfo(file) is { Exists: true, Length: > LargestToGoOn })
+                MoveAside(file, old);
+
+            // Opened here once, so that a file that cannot be written is found out before the sink is made.
+            using (new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete))
+                return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return exception.Message;
+        }
+    }
+
+    // A copy of the game that is writing the file goes on writing it where it now is; where a file that is open cannot be
+    // moved, the lines are appended to the large file until it reaches its limit.
+    private static void MoveAside(string file, string old)
+    {
+        try
+        {
+            File.Move(file, old, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log {file} is large, and could not be moved aside: {exception.Message}");
         }
     }
 

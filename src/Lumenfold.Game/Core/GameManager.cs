@@ -86,7 +86,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         set
         {
             (PrevLevelId, m_currentLevelId) = (m_currentLevelId, value);
-            Log.Info("new level id: " + value);
+            Log.Info("new level id: {0}", value);
         }
     }
 

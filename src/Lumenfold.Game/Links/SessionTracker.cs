@@ -50,7 +50,7 @@ public sealed class SessionTracker : Singleton<SessionTracker>
         var position = GameManager.Instance.MainPlayerRef?.Transform.Position ?? Vector3.Zero;
         return Request(
             logEventUrl,
-            static answer => Log.Info(answer.Length > LongestLoggedAnswer ? answer[..LongestLoggedAnswer] + "…" : answer),
+            static answer => Log.Info("{0}", answer.Length > LongestLoggedAnswer ? $"{answer[..LongestLoggedAnswer]}…" : answer),
             ("SessionID", NumberText.Write(sessionID)),
             ("Timestamp", Time.Local.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)),
             ("LevelID", levelId),

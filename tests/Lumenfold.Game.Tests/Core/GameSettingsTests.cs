@@ -37,9 +37,7 @@ public sealed class GameSettingsTests
     [InlineData("")]
     [InlineData("null")]
     [InlineData("""{ "touch": true, """)]
-    [InlineData("""{ "touch": true, "udp": { "port": "high" } }""")]
-    [InlineData("""{ "touch": true, "chat": null }""")]
-    [InlineData("""{ "touch": true, "service": { "root": null } }""")]
+    [InlineData("""[ { "touch": true } ]""")]
     public void A_broken_file_is_reported_and_left_as_it_is(string text)
     {
         using var host = new TestHost();
@@ -47,6 +45,35 @@ public sealed class GameSettingsTests
 
         Assert.Equal(new GameSettings(), GameSettings.Current);
         host.Log.ExpectError("settings.json");
+        Assert.Equal(text, File.ReadAllText(host.Folder["settings.json"]));
+    }
+
+    public static TheoryData<string, string, GameSettings> UnfitKeys => new()
+    {
+        { """{ "touch": "yes", "udp": { "broadcast": true } }""", "\"touch\"", new() { Udp = new(Broadcast: true) } },
+        {
+            """{ "touch": true, "udp": { "broadcast": true, "port": "high", "ip": "10.0.0.2" } }""", "\"udp.port\"",
+            new() { Touch = true, Udp = new(true, "10.0.0.2") }
+        },
+        { """{ "touch": true, "chat": null }""", "\"chat\"", new() { Touch = true } },
+        { """{ "touch": true, "chat": "irc.example" }""", "\"chat\"", new() { Touch = true } },
+        {
+            """{ "touch": true, "service": { "root": null, "website": "https://levels.example" } }""", "\"service.root\"",
+            new() { Touch = true, Service = new(Website: "https://levels.example") }
+        },
+        { """{ "udp": { "port": 9000.5 }, "lighting": { "portName": "/dev/ttyUSB0" } }""", "\"udp.port\"",
+            new() { Lighting = new("/dev/ttyUSB0") } },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnfitKeys))]
+    public void A_key_of_the_wrong_kind_alone_takes_its_default_and_is_named(string text, string key, GameSettings read)
+    {
+        using var host = new TestHost();
+        host.Folder.Write("settings.json", text);
+
+        Assert.Equal(read, GameSettings.Current);
+        Assert.Equal(1, host.Log.Count($"settings.json: {key} cannot be read"));
         Assert.Equal(text, File.ReadAllText(host.Folder["settings.json"]));
     }
 }

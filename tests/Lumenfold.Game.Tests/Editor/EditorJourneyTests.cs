@@ -53,7 +53,7 @@ public sealed class EditorJourneyTests
 
         var file = LevelDef.Load(Path.GetRelativePath(folder.Root, Directory.GetFiles(folder["Creations/Levels"]).Single()))!;
         var uploaded = Assert.Single(service.Levels);
-        Assert.Equal(("Bridge", "Bridge", Vector3.Zero), (uploaded.Title, file.title, file.level.anchorPoint));
+        Assert.Equal(("Bridge", "Bridge", Vector3.Zero), (uploaded.Title, file.title, file.level!.anchorPoint));
         Assert.Equal(RecordJson.Write(file.level), RecordJson.Write(RecordJson.Read<UserLevelData>(uploaded.Payload)!));
         Assert.Equal([typeof(LevelEditorMenu), typeof(LevelEditorUI)], again.OpenMenus);
     }

@@ -94,6 +94,42 @@ public sealed class EditorMenuTests
     }
 
     [Fact]
+    public void Files_that_hold_no_level_that_can_be_opened_are_listed_as_such_and_kept()
+    {
+        using var game = Editing();
+        game.SaveAs("Mine");
+        Dictionary<string, string> files = new()
+        {
+            ["a-float.json"] = """{ "title": "A", "level": { "timelineLength": 8.0 } }""",
+            ["b-exponent.json"] = """{ "title": "B", "level": { "timelineLength": 4e0 } }""",
+            ["c-comment.json"] = "// mine\n{ \"title\": \"C\", \"level\": {} }",
+            ["d-more.json"] = """{ "title": "D", "level": {} } {}""",
+            ["e-array.json"] = """[{ "title": "E", "level": {} }]""",
+            ["f-no-level.json"] = """{ "title": "F", "level": null }""",
+            ["f-null.json"] = "null",
+            ["first-light.json"] = File.ReadAllText(Directory.GetFiles(game.Folder["Creations/Levels"]).Single()),
+        };
+        foreach (var (name, text) in files)
+            game.Folder.Write("Creations/Levels/" + name, text);
+
+        game.ChooseInEditorMenu("Load");
+        Assert.Equal(7, game.Log.Count("Could not read Creations/Levels/"));
+        game.Log.Tolerate("Could not read Creations/Levels/");
+        Assert.Equal(
+            ["Mine", .. files.Keys.Select(name => (name == "first-light.json" ? "Name taken: " : "Damaged: ") + name)],
+            LevelEditorLevelSelectMenu.Instance!.Object.GetAllInChildren<LevelEditorLoadLevelButton>()
+                .Select(row => row.Object.GetInChildren<Label>()!.Text));
+        game.AssertTextsFit();
+
+        game.Choose("Damaged: f-null.json");
+        game.RunUntil(() => game.VisibleTexts.Contains("This level is damaged, and cannot be opened."));
+        game.Choose("Name taken: first-light.json");
+        game.RunUntil(() => game.VisibleTexts.Contains("A level of the game has this file's name. Rename the file to open it."));
+        Assert.IsType<LevelEditorLevelSelectMenu>(game.TopMenu);
+        Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllText(game.Folder["Creations/Levels/" + file.Key])));
+    }
+
+    [Fact]
     public void Every_screen_can_be_read()
     {
         using var game = Editing();

@@ -65,11 +65,12 @@ public sealed class CatalogueTests : IDisposable
     public void A_local_user_level_goes_by_its_file_name_and_is_replaced_when_read_again_but_displaces_no_built_in_one()
     {
         package.Write("Data/LevelData/hub.json", """{"id":"hub","name":"built in"}""");
-        host.Folder.Write("Creations/Levels/abc.json", """{"title":"draft"}""").Write("Creations/Levels/hub.json", "{}");
+        host.Folder.Write("Creations/Levels/abc.json", """{"title":"draft","level":{}}""")
+            .Write("Creations/Levels/hub.json", """{"level":{}}""");
         LevelDataHandler.LoadAllLevelData();
         LevelDataHandler.LoadAllUGCLevelData();
 
-        host.Folder.Write("Creations/Levels/abc.json", """{"title":"saved again"}""");
+        host.Folder.Write("Creations/Levels/abc.json", """{"title":"saved again","level":{}}""");
         Assert.Equal(2, LevelDataHandler.LoadAllUGCLevelData().Length);
 
         var userLevel = Assert.Single(LevelDataHandler.GetLevelDataByType(LevelData.LevelType.UserGenerated));

@@ -62,12 +62,24 @@ public sealed class CaptureTests : IDisposable
         SwitchGifBufferOn();
 
         game.Press(Key.F12);
+        game.RunUntil(() => game.VisibleTexts.Contains("The screenshot could not be saved."));
         game.Press(Key.G);
         game.RunUntil(() => game.VisibleTexts.Contains("The GIF could not be saved."));
 
         Assert.Null(game.TopMenu);
         Assert.Equal(2, game.Log.UnexpectedErrors.Count);
         game.Log.ExpectError("Could not create directory");
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_says_so()
+    {
+        game.Headless.Clock.StartedAt = new DateTime(2024, 3, 3, 14, 5, 9).AddSeconds(-Time.Real);
+        Directory.CreateDirectory(game.Folder["Screenshots/2024-03-03-14-05-09-.._Gate_-0.png"]);
+
+        game.Press(Key.F12);
+        game.RunUntil(() => game.VisibleTexts.Contains("The screenshot could not be saved."));
+        game.Log.ExpectError("Could not write");
     }
 
     private static IReadOnlyList<string> Files(string folder) => Host.UserFolder.List(folder, "*");

@@ -63,10 +63,14 @@ public sealed class LevelSelectTests
               { "levelId": "first-light", "wasBeaten": true, "maxPickupsCollected": -1, "completionTime": -10,
                 "totalNumberOfDeaths": -2, "beatPrecisionAverage": "NaN" },
               { "levelId": "ferry", "wasBeaten": true, "maxPickupsCollected": 0, "completionTime": 0,
-                "totalNumberOfDeaths": 0, "beatPrecisionAverage": 1 } ] }
+                "totalNumberOfDeaths": 0, "beatPrecisionAverage": 1 },
+              { "levelId": "elsewhere", "wasBeaten": true, "maxPickupsCollected": 2147483647, "completionTime": 3.4e38,
+                "totalNumberOfDeaths": 2147483646, "beatPrecisionAverage": 1 },
+              { "levelId": "a-long-day", "wasBeaten": true, "maxPickupsCollected": 12, "completionTime": 86400,
+                "totalNumberOfDeaths": 2147483647, "beatPrecisionAverage": 0.5 } ] }
             """);
         using var game = TestGame.AtTitle(folder);
-        Assert.Equal(6, game.Log.Count("which no play can produce"));
+        Assert.Equal(9, game.Log.Count("which no play can produce"));
         game.Choose("Level Select");
         game.Press(Key.Left);
         game.Press(Key.Left);
@@ -86,6 +90,12 @@ public sealed class LevelSelectTests
             first.totalNumberOfDeaths, first.beatPrecisionAverage));
         Assert.Equal((0, 0f, 0, 1f), (ferry.maxPickupsCollected, ferry.completionTime,
             ferry.totalNumberOfDeaths, ferry.beatPrecisionAverage));
+
+        // A day's run and a dozen gems are far-fetched, but play can produce them.
+        var (beyond, day) = (saved.levelSaveData[2], saved.levelSaveData[3]);
+        Assert.Equal((0, float.PositiveInfinity, int.MaxValue), (beyond.maxPickupsCollected, beyond.completionTime,
+            beyond.totalNumberOfDeaths));
+        Assert.Equal((12, 86400f, int.MaxValue), (day.maxPickupsCollected, day.completionTime, day.totalNumberOfDeaths));
     }
 
     [Fact]

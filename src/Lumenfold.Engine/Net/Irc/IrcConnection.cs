@@ -16,6 +16,9 @@ internal sealed class IrcConnection : IDisposable
     private volatile bool hasJoined;
     private volatile int linesRead;
 
+    // The name that the server's welcome comes from. A name without a dot is no sure sign of a server by itself.
+    private string serverName = "";
+
     public IrcConnection(IrcLogin login, ChannelWriter<ChatMessage> heard)
     {
         (this.login, this.heard) = (login, heard);
@@ -88,13 +91,16 @@ internal sealed class IrcConnection : IDisposable
                 await Say(stream, $"PONG :{token.LastOrDefault()}");
                 break;
             case ("001", _):
+                serverName = line.Prefix;
                 await Say(stream, $"JOIN {login.Channel}");
                 break;
             case ("JOIN", [var channel, ..]) when SameName(channel, login.Channel):
                 hasJoined = true;
                 break;
-            // A line that names no sender comes from the server itself, or from nobody: it speaks for no chat user.
-            case ("PRIVMSG", [var target, var text]) when line.Sender.Length > 0 && SameName(target, login.Channel):
+            // A line that names no sender, or names a server, comes from the server itself or from nobody: it speaks for
+            // no chat user.
+            case ("PRIVMSG", [var target, var text])
+                when line.Sender.Length > 0 && line.Prefix != serverName && SameName(target, login.Channel):
                 heard.TryWrite(new ChatMessage(line.Sender, text));
                 break;
             case ("KICK", [_, var nick, ..]) when SameName(nick, login.Nick):

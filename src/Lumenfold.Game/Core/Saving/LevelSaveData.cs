@@ -30,13 +30,25 @@ public sealed class LevelSaveData
     {
         var blank = new LevelSaveData();
         maxPickupsCollected = PossibleValue.Or(
-            maxPickupsCollected, maxPickupsCollected >= 0, blank.maxPickupsCollected, nameof(maxPickupsCollected), levelId);
+            maxPickupsCollected,
+            maxPickupsCollected is >= 0 and <= PossibleValue.MostPickups,
+            blank.maxPickupsCollected,
+            nameof(maxPickupsCollected),
+            levelId);
 
         // An infinite time is the blank one; NaN fails the comparison.
         completionTime = PossibleValue.Or(
-            completionTime, completionTime >= 0, blank.completionTime, nameof(completionTime), levelId);
+            completionTime,
+            completionTime is >= 0 and <= PossibleValue.LongestRun || completionTime == blank.completionTime,
+            blank.completionTime,
+            nameof(completionTime),
+            levelId);
         totalNumberOfDeaths = PossibleValue.Or(
-            totalNumberOfDeaths, totalNumberOfDeaths >= 0, blank.totalNumberOfDeaths, nameof(totalNumberOfDeaths), levelId);
+            totalNumberOfDeaths,
+            totalNumberOfDeaths is >= 0 and <= PossibleValue.MostDeathsInARun || totalNumberOfDeaths == blank.totalNumberOfDeaths,
+            blank.totalNumberOfDeaths,
+            nameof(totalNumberOfDeaths),
+            levelId);
         beatPrecisionAverage = PossibleValue.Or(
             beatPrecisionAverage,
             beatPrecisionAverage is >= 0 and <= 1,

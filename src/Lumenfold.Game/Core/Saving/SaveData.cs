@@ -89,8 +89,9 @@ public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>
     protected override void OnAfterDeserialize()
     {
         totalPlaytime = PossibleValue.Or(
-            totalPlaytime, float.IsFinite(totalPlaytime) && totalPlaytime >= 0, 0, nameof(totalPlaytime), "the game");
-        totalDeaths = PossibleValue.Or(totalDeaths, totalDeaths >= 0, 0, nameof(totalDeaths), "the game");
+            totalPlaytime, totalPlaytime is >= 0 and <= PossibleValue.LongestPlaytime, 0, nameof(totalPlaytime), "the game");
+        totalDeaths = PossibleValue.Or(
+            totalDeaths, totalDeaths is >= 0 and <= PossibleValue.MostDeaths, 0, nameof(totalDeaths), "the game");
         foreach (var results in levelSaveData)
             results.ForgetImpossibleValues();
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lumenfold;
 
@@ -16,6 +17,9 @@ public sealed record GameSettings
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         WriteIndented = true,
+
+        // Named, so that the keys of the file can be looked up before the first read or write settles it.
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     /// <summary>The settings of this run. They are read once, on first use.</summary>
@@ -34,14 +38,20 @@ public sealed record GameSettings
 
     public ChatSettings Chat { get; init; } = new();
 
-    /// <summary>Reads the file, or writes it with the defaults when there is none. A broken one is left for its author.</summary>
+    /// <summary>
+    /// Reads the file, or writes it with the defaults when there is none. A broken one is left for its author, and so is a
+    /// key that holds a value of the wrong kind: that key alone takes its default.
+    /// </summary>
     public static GameSettings Load(UserFolder folder)
     {
         var defaults = new GameSettings();
         try
         {
             if (folder.ReadText(FileName) is { } json)
-                return JsonSerializer.Deserialize<GameSettings>(json, Options) ?? throw new JsonException("It is empty.");
+            {
+                string usable = SettingsText.WithoutUnfitKeys(json, typeof(GameSettings), Options, FileName);
+                return JsonSerializer.Deserialize<GameSettings>(usable, Options) ?? throw new JsonException("It is empty.");
+            }
 
             defaults.Save(folder);
         }

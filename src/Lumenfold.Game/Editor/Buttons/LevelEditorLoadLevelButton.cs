@@ -1,6 +1,6 @@
 namespace Lumenfold;
 
-/// <summary>A row of the level list. It opens its level for editing.</summary>
+/// <summary>A row of the level list. It opens its level for editing, or says why a damaged file cannot be opened.</summary>
 public sealed class LevelEditorLoadLevelButton : GenericButton
 {
     public LevelData? Data
@@ -13,9 +13,25 @@ public sealed class LevelEditorLoadLevelButton : GenericButton
         }
     }
 
+    /// <summary>A file that is in the folder, but no level that can be opened. The row is named after the file.</summary>
+    public DamagedLevelFile? Damaged
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                text?.Text = Host.Localiser.Format(value.NameTaken ? "EDITOR_ROW_NAME_TAKEN" : "EDITOR_ROW_DAMAGED", value.Name);
+        }
+    }
+
     public override void Action()
     {
-        if (Data is null)
+        if (Damaged is { } damaged)
+        {
+            UserNotificationHandler.Instance.Display(damaged.NoticeKey, RuntimeLevelEditor.WarningSeconds);
+        }
+        else if (Data is null)
         {
             Log.Error("No levelData assigned to {0}", GetType().Name);
         }

@@ -14,13 +14,21 @@ public sealed class LevelEditorLevelSelectMenu : LevelEditorListMenu<LevelEditor
 
     protected override void BuildList()
     {
-        var levels = LevelDataHandler.GetLevelDataByType(LevelData.LevelType.UserGenerated);
-        emptyNote.SetActive(levels.Count == 0);
+        // A file that was read before and is damaged now shows as it is now: what it held then is no longer in the folder.
+        var damaged = LevelDataHandler.DamagedUserLevels;
+        var replaced = damaged.Where(file => !file.NameTaken).Select(file => Path.GetFileNameWithoutExtension(file.File));
+        var levels = LevelDataHandler.GetLevelDataByType(LevelData.LevelType.UserGenerated)
+            .FindAll(level => !replaced.Contains(level.id));
+        emptyNote.SetActive(levels.Count == 0 && damaged.Count == 0);
         foreach (var level in levels)
         {
             var row = AddRow();
             row.Data = level;
             row.Object.Require<Button>().Interactable = level.id != GameManager.Instance.LevelEditorRef?.LevelData.id;
         }
+
+        // After the levels, so that the list opens on one that can be edited.
+        foreach (var file in damaged)
+            AddRow().Damaged = file;
     }
 }

@@ -33,6 +33,16 @@ public static partial class LevelDataHandler
 
     public static LevelData[] LoadAllUGCLevelData() => LoadAllLevelData(UgcLevelDataFolderPath, userGenerated: true);
 
+    /// <summary>The user level files that the last reading of them could not catalogue, in the order listed.</summary>
+    public static IReadOnlyList<DamagedLevelFile> DamagedUserLevels
+    {
+        get
+        {
+            lock (m_levelDataDict)
+                return catalogue.Value.DamagedUserLevels;
+        }
+    }
+
     /// <summary>Catalogues the level files at any depth under a folder. A malformed one is logged and skipped.</summary>
     /// <returns>Every record read, those whose id was taken included.</returns>
     public static LevelData[] LoadAllLevelData(string? path = LevelDataFolderPath, bool userGenerated = false) =>
@@ -49,8 +59,10 @@ public static partial class LevelDataHandler
 
         const string pattern = "*." + LevelData.FileExtension;
         string[] files = [.. Host.Package.List(path, pattern).Union(userGenerated ? Host.UserFolder.List(path, pattern) : [])];
+        List<DamagedLevelFile> damaged = [];
         if (files.Length == 0)
         {
+            FoundDamaged(userGenerated, damaged);
             AllDataLoaded = true;
             return [];
         }
@@ -62,7 +74,12 @@ public static partial class LevelDataHandler
                 continue;
 
             if ((userGenerated ? LoadUserLevel(file) : LoadBuiltIn(file)) is not { } level)
+            {
+                if (userGenerated)
+                    damaged.Add(new DamagedLevelFile(file, NameTaken: false));
+
                 continue;
+            }
 
             if (!userGenerated)
                 MarkRead(file);
@@ -71,9 +88,15 @@ public static partial class LevelDataHandler
                 LevelDataCheck.CheckAhead(level, blockTypes);
 
             levels.Add(level);
-            Enter(level, builtIn: !userGenerated);
+            if (!Enter(level, builtIn: !userGenerated) && userGenerated)
+            {
+                // The level that came with the game keeps its id. The file is the player's, and stays as it is.
+                Log.Warning("{0} is not listed: a level of the game has the id {1}. Renamed, it would be", file, level.id);
+                damaged.Add(new DamagedLevelFile(file, NameTaken: true));
+            }
         }
 
+        FoundDamaged(userGenerated, damaged);
         OnAllLevelDataLoaded.Raise();
         AllDataLoaded = true;
         Log.Info("Finished loading files at path: {0}", path);
@@ -121,8 +144,37 @@ public static partial class LevelDataHandler
             catalogue.Value.ReadBuiltInFiles.Add(file);
     }
 
-    private static LevelData? LoadUserLevel(string file) =>
-        LevelDef.Load(file) is { } definition ? UserLevelOf(definition, file) : null;
+    private static void FoundDamaged(bool userGenerated, List<DamagedLevelFile> damaged)
+    {
+        if (!userGenerated)
+            return;
+
+        lock (m_levelDataDict)
+            catalogue.Value.DamagedUserLevels = damaged;
+    }
+
+    /// <summary>Reads a user level. A file that is none, for whatever reason, is logged and gives null.</summary>
+    private static LevelData? LoadUserLevel(string file)
+    {
+        try
+        {
+            if (LevelDef.Storage.Retrieve(file) is not { } text)
+                throw new FileNotFoundException("The file is gone.");
+
+            // A file that holds no level at all would open as an empty one, and be saved over.
+            var definition = RecordJson.Read<LevelDef>(text) ?? throw new InvalidDataException("It holds only null.");
+            if (definition.level is null)
+                throw new InvalidDataException("It holds no level.");
+
+            return UserLevelOf(definition, file);
+        }
+        catch (Exception exception)
+        {
+            // Whatever stops it (the disk, the text, a value that the conversion cannot take), the file is the player's.
+            Log.Error("Could not read {0}: {1}", file, exception.Message);
+            return null;
+        }
+    }
 
     private static LevelData UserLevelOf(LevelDef definition, string file) =>
         new(new Level(definition)) { id = Path.GetFileNameWithoutExtension(file) };

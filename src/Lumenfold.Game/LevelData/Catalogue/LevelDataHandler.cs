@@ -106,6 +106,8 @@ public static partial class LevelDataHandler
 
         public HashSet<string> BuiltInIds { get; } = [];
 
+        public IReadOnlyList<DamagedLevelFile> DamagedUserLevels { get; set; } = [];
+
         /// <summary>The built-in files that a reading has read, whether or not their records were catalogued.</summary>
         public HashSet<string> ReadBuiltInFiles { get; } = [];
     }

@@ -5,6 +5,10 @@ namespace Lumenfold;
 /// <summary>Writes a picture of the screen when a key is pressed.</summary>
 public sealed class ScreenshotScript : Component
 {
+    public const string FailedText = "SCREENSHOT_FAILED";
+
+    private const float NoticeSeconds = 2.5f;
+
     public required Key screenshotKey;
 
     /// <summary>The picture is this many times as wide and as high as the screen.</summary>
@@ -27,9 +31,12 @@ public sealed class ScreenshotScript : Component
     {
         if (!Host.UserFolder.HasFolder(ScreenshotPath))
         {
-            Log.Info(ScreenshotPath + " does not exist");
+            Log.Info("{0} does not exist", ScreenshotPath);
             if (!Host.UserFolder.CreateFolder(ScreenshotPath))
+            {
+                TellFailed();
                 return;
+            }
         }
 
         // Two pictures in one second would share a name, and their threads would write over each other.
@@ -38,9 +45,16 @@ public sealed class ScreenshotScript : Component
             return;
 
         lastPath = path;
-        Log.Info("Capturing screenshot at " + path);
-        StartRoutine(Screenshot.Save(path, supersizeFactor));
+        Log.Info("Capturing screenshot at {0}", path);
+        StartRoutine(Screenshot.Save(path, supersizeFactor, written =>
+        {
+            if (!written)
+                TellFailed();
+        }));
     }
+
+    // The write and the folder log the reason; the player only learns that the picture is not there.
+    private static void TellFailed() => UserNotificationHandler.Instance.Display(FailedText, NoticeSeconds);
 
     protected override void OnFrame()
     {

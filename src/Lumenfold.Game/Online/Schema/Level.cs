@@ -8,5 +8,5 @@ public sealed class Level() : LightLevel
     public UserLevelData level = new();
 
     public Level(LevelDef definition)
-        : this() => (title, avatar, level) = (definition.title, definition.avatar, definition.level);
+        : this() => (title, avatar, level) = (definition.title, definition.avatar, definition.level ?? new());
 }

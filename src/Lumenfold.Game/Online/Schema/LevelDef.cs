@@ -7,7 +7,9 @@ public sealed class LevelDef() : GenericJsonClass<LevelDef, AndroidFileStorage>
 {
     public string title = "";
     public string avatar = "";
-    public UserLevelData level = new();
+
+    /// <summary>The level itself; null in a file that holds none.</summary>
+    public UserLevelData? level;
 
     /// <inheritdoc cref="UserLevelData(LevelData)" path="/exception"/>
     public LevelDef(LevelData levelData)
