@@ -95,7 +95,10 @@ public sealed class Animator(AnimatorController controller) : Component, IMoving
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
-    /// <summary>Poses every state of each layer at eighths of its run, in every combination across the layers, since their poses add up.</summary>
+    /// <summary>
+    /// Poses every state of each layer at eighths of its run, in every combination across the layers, since their poses
+    /// add up.
+    /// </summary>
     void IMovingLook.Sweep(Action measure)
     {
         var posing = new Pose(this);

@@ -52,7 +52,7 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 
     public Bounds Bounds => Mesh.Bounds.Transformed(Transform.WorldMatrix);
 
-    /// <summary>How much of its <see cref="Entrance"/> is still to run: 1 as it is enabled, 0 once it has arrived or has none.</summary>
+    /// <summary>How much of its <see cref="Entrance"/> is still to run: 1 as it is enabled, 0 once it has arrived.</summary>
     public float EntranceLeft =>
         Entrance is { } entrance && (Time.Real - EnabledAt) / entrance.Seconds is < 1 and var progress ? 1 - (float)progress : 0;
 

@@ -6,6 +6,8 @@ namespace Lumenfold.Engine.Scenes;
 /// </summary>
 public interface IMovingLook
 {
-    /// <summary>Poses its objects at points of its range in turn, calls <paramref name="measure"/> at each, and puts them back.</summary>
+    /// <summary>
+    /// Poses its objects at points of its range in turn, calls <paramref name="measure"/> at each, and puts them back.
+    /// </summary>
     void Sweep(Action measure);
 }

@@ -9,14 +9,17 @@ namespace Lumenfold.Engine.Scenes;
 /// and what a component hears through <c>ListenInSight</c>.</item>
 /// <item>A switch may wait where no camera looks (<see cref="MayWait"/>) when it runs no hook, or only hooks that change
 /// looks, or when it is a collider's, which a query catches up before it is answered.</item>
-/// <item>What is switched late counts from when it was due (<see cref="Due"/>), so it shows as if it had been switched then.</item>
+/// <item>What is switched late counts from when it was due (<see cref="Due"/>), so it shows as if it had been switched
+/// then.</item>
 /// <item>Its limits: a picture stands out of its cell by at most <see cref="PictureOverhang"/>, and a look moves what it
 /// shows by at most <see cref="PoseReach"/> from where that rests; <see cref="CheckReach"/> holds a block to both.</item>
 /// </list>
 /// </summary>
 public static class Sight
 {
-    /// <summary>How far, beyond half its size, a block's pictures may stand out of its cell: a tree's crown, a spike's jab.</summary>
+    /// <summary>
+    /// How far, beyond half its size, a block's pictures may stand out of its cell: a tree's crown, a spike's jab.
+    /// </summary>
     public const float PictureOverhang = 1.5f;
 
     /// <summary>

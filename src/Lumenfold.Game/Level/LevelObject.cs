@@ -176,7 +176,7 @@ public class LevelObject : Component
             }
         }
 
-        MayWaitOutOfSight = Array.TrueForAll(switchedComponents, Sight.MayWait);
+        MayWaitOutOfSight = Array.TrueForAll(switchedComponents, static component => Sight.MayWait(component));
         var made = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
         asMade = Made.TryGetValue(made, out var shared) ? shared
             : Made.Count < MostShared ? Made.GetOrAdd(made, static made => new AsMade(made.Item1, made.Item2, made.Item3))

@@ -12,7 +12,7 @@ internal sealed class SightCaches
     /// <summary>Counts the cameras' looks: a stretch works out again whether it is seen at the next look.</summary>
     public int Looks;
 
-    /// <summary>The level's world matrix, its inverse, and a count of its changes: all refreshed when the matrix changes.</summary>
+    /// <summary>The level's world matrix, its inverse and a count of its changes: refreshed when the matrix changes.</summary>
     public (Matrix4x4 PlacedAt, int Placings, Matrix4x4 LevelFromWorld) Placing = (default, 0, Matrix4x4.Identity);
 
     /// <summary>Counts the groups that shows have left behind: each one makes the two below stale.</summary>

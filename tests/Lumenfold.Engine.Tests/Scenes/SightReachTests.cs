@@ -37,7 +37,8 @@ public sealed class SightReachTests : IDisposable
     {
         var look = Look(partAt: 0.5f, lift: 1, size: 1, onPart: false);
         Sight.CheckReach(look);
-        Assert.Equal((new Vector3(0.5f, 0, 0), new Vector3(0.2f)), (look.Transform[0].LocalPosition, look.Transform[0].LocalScale));
+        var part = look.Transform[0];
+        Assert.Equal((new Vector3(0.5f, 0, 0), new Vector3(0.2f)), (part.LocalPosition, part.LocalScale));
     }
 
     /// <summary>

@@ -44,7 +44,7 @@ public sealed class FarTwinTests
 
     public enum Arrival
     {
-        /// <summary>The camera follows in the late hooks, as the dolly does, and what it finds is caught up before drawing.</summary>
+        /// <summary>The camera follows in the late hooks, as the dolly does: what it finds is caught up before drawing.</summary>
         Brought,
 
         /// <summary>The camera is put there between frames, as at a respawn.</summary>
@@ -113,14 +113,18 @@ public sealed class FarTwinTests
         Assert.True(differences.Count == 0, $"camera {Camera.Main!.Transform.Position}\n" + string.Join('\n', differences));
     }
 
-    /// <summary>Everything of a block that shows or acts: its objects' switches and poses, its components' switches and colours.</summary>
+    /// <summary>
+    /// Everything of a block that shows or acts: its objects' switches and poses, its components' switches and colours.
+    /// </summary>
     private static string Described(LevelObject block, Vector3 place)
     {
         var text = new StringBuilder();
         foreach (var part in block.Object.SelfAndDescendants(includeInactive: true))
         {
             var transform = part.Transform;
-            var position = part == block.Object ? transform.LocalPosition - (block.InitialLocalPositionInLevel - place) : transform.LocalPosition;
+            var position = part == block.Object
+                ? transform.LocalPosition - (block.InitialLocalPositionInLevel - place)
+                : transform.LocalPosition;
             text.Append(part.Name).Append(part.ActiveSelf ? " on" : " off")
                 .Append(" at ").Append(Format(position))
                 .Append(" turned ").Append(Format(transform.LocalRotation))
