@@ -65,8 +65,9 @@ public static class Sight
         var cell = new Bounds(look.Transform.LocalPosition, new Vector3(MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2));
         var allowed = cell.Grown(PictureOverhang);
         var pictures = look.GetAllInChildren<Renderer>(includeInactive: true);
+        string? refusal = null;
         foreach (var picture in pictures)
-            Refuse(picture, PlaceOf(picture), allowed, "its cell", PictureOverhang);
+            Note(picture, PlaceOf(picture), allowed, "its cell", PictureOverhang);
 
         foreach (var mover in look.GetAllInChildren<IMovingLook>(includeInactive: true))
         {
@@ -74,26 +75,28 @@ public static class Sight
             var moved = moving.Object.GetAllInChildren<Renderer>(includeInactive: true);
             var shownBy = RendererOf(moving);
             var rest = shownBy is null ? cell : PlaceOf(shownBy);
+
+            // Noted, not thrown, so that the mover puts its objects back at rest.
             mover.Sweep(() =>
             {
                 foreach (var picture in moved)
                 {
                     var place = PlaceOf(picture);
-                    Refuse(picture, place, allowed, "its cell", PictureOverhang);
-                    Refuse(picture, place, rest.Grown(PoseReach), $"where {moving} shows it at rest", PoseReach);
+                    Note(picture, place, allowed, "its cell", PictureOverhang);
+                    Note(picture, place, rest.Grown(PoseReach), $"where {moving} shows it at rest", PoseReach);
                 }
             });
         }
 
+        if (refusal is not null)
+            throw new InvalidOperationException(refusal);
+
         Bounds PlaceOf(Renderer picture) => picture.Mesh.Bounds.Transformed(picture.Transform.WorldMatrix * toParent);
 
-        void Refuse(Renderer picture, in Bounds place, in Bounds limit, string from, float reach)
+        void Note(Renderer picture, in Bounds place, in Bounds limit, string from, float reach)
         {
-            if (!limit.Grown(Tolerance).Holds(place))
-            {
-                throw new InvalidOperationException(
-                    $"{look.Name}: {picture} reaches from {place.Min} to {place.Max}, more than {reach} beyond {from}.");
-            }
+            if (refusal is null && !limit.Grown(Tolerance).Holds(place))
+                refusal = $"{look.Name}: {picture} reaches from {place.Min} to {place.Max}, more than {reach} beyond {from}.";
         }
     }
 
