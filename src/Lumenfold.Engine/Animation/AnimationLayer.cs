@@ -31,6 +31,8 @@ public sealed class AnimationLayer
 
     internal AnimationState First { get; }
 
+    internal ReadOnlySpan<AnimationState> States => states;
+
     internal AnimationState? Named(string name)
     {
         foreach (var state in states)

@@ -2,13 +2,17 @@ namespace Lumenfold.Engine.Animation;
 
 /// <summary>
 /// Plays a controller's clips on its object and the objects under it, in game time. It is visited only in frames in which
-/// a clip runs or a parameter has changed, and only while a camera may see the first renderer on or under its object:
-/// out of sight its states move on when it is asked something, and its pose when it comes back into sight. Disabled, it
-/// goes back to its first states and leaves everything at rest.
+/// a clip runs or a parameter has changed, and only while a camera may see the renderer that shows it
+/// (<see cref="Sight.RendererOf"/>, found once and kept): out of sight its states move on when it is asked something, and
+/// its pose when it comes back into sight. Disabled, it goes back to its first states and leaves everything at rest.
+/// Enabled late, as something that waited out of sight catches up, it counts from when it was due (<see cref="Sight.Due"/>).
 /// </summary>
 [OnlyInSight]
-public sealed class Animator(AnimatorController controller) : Component
+public sealed class Animator(AnimatorController controller) : Component, IMovingLook
 {
+    /// <summary>The points of each state's run at which <see cref="Sight.CheckReach"/> poses it.</summary>
+    private const int SweepSteps = 8;
+
     private readonly Playhead[] playheads = Array.ConvertAll(controller.Layers, static layer => new Playhead(layer));
     private Dictionary<string, float>? parameters;
     private List<string>? triggers;
@@ -91,6 +95,42 @@ public sealed class Animator(AnimatorController controller) : Component
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
+    /// <summary>
+    /// Poses every state of each layer at eighths of its run, in every combination across the layers, since their poses
+    /// add up.
+    /// </summary>
+    void IMovingLook.Sweep(Action measure)
+    {
+        var posing = new Pose(this);
+        var chosen = new (Clip? Clip, float Progress)[controller.Layers.Length];
+        PoseLayer(0);
+        posing.Clear();
+        posing.Apply();
+
+        void PoseLayer(int layer)
+        {
+            if (layer == chosen.Length)
+            {
+                posing.Clear();
+                foreach (var (clip, progress) in chosen)
+                    clip?.Invoke(posing, progress);
+
+                posing.Apply();
+                measure();
+                return;
+            }
+
+            foreach (var state in controller.Layers[layer].States)
+            {
+                for (int step = 0; step <= (state.Clip is null ? 0 : SweepSteps); step++)
+                {
+                    chosen[layer] = (state.Clip, step / (float)SweepSteps);
+                    PoseLayer(layer + 1);
+                }
+            }
+        }
+    }
+
     internal void SyncTo(double now) => syncedAt = now;
 
     /// <returns>Whether it needs another step.</returns>
@@ -138,8 +178,17 @@ public sealed class Animator(AnimatorController controller) : Component
         foreach (var playhead in playheads)
             hasWork |= playhead.IsRunning || playhead.State is { Clip: not null } or { Transitions.Length: > 0 };
 
-        if (hasWork)
+        // Switched late, it runs from when it was due, and catches up before it is drawn.
+        if (Sight.Due is { } due)
+        {
+            syncedAt = due.Posed;
+            if (hasWork)
+                Wake(fromPast: true);
+        }
+        else if (hasWork)
+        {
             Wake();
+        }
     }
 
     protected override void OnDisable()
@@ -163,7 +212,7 @@ public sealed class Animator(AnimatorController controller) : Component
         if (!followsSight)
         {
             followsSight = true;
-            shownBy = Object.GetInChildren<Renderer>();
+            shownBy = Sight.RendererOf(this);
             shownBy?.Follow(this);
         }
 
@@ -187,7 +236,7 @@ public sealed class Animator(AnimatorController controller) : Component
     /// <returns>Whether they were moved to a past moment, from which the next step is to run.</returns>
     private bool CatchUpTo(double? at)
     {
-        if (at is not { } past || !IsActiveAndEnabled || past <= syncedAt || past > Host.Current.Animations.Now)
+        if (at is not { } past || !IsActiveAndEnabled || past < syncedAt || past > Host.Current.Animations.Now)
         {
             CatchUp();
             return false;

@@ -3,6 +3,8 @@ namespace Lumenfold.Engine.Animation;
 /// <summary>Where one animator stands in one layer.</summary>
 internal struct Playhead(AnimationLayer layer)
 {
+    private const int MaxHops = 100_000;
+
     private float time;
 
     public readonly AnimationLayer Layer => layer;
@@ -31,20 +33,25 @@ internal struct Playhead(AnimationLayer layer)
         return false;
     }
 
-    /// <returns>Whether the next state has begun.</returns>
+    /// <returns>Whether a next state has begun.</returns>
     public bool Advance(float seconds)
     {
         time += seconds;
-        if (time < State.Length)
-            return false;
 
-        if (State.Next is { } next)
+        // A long step, as an animator takes when it catches up after a while out of sight, may run through a chain of
+        // states: each takes what is left over of the step from the one before. States of no length that lead back to
+        // each other would never use the step up, so the chain is cut after a bound.
+        bool entered = false;
+        for (int hops = 0; time >= State.Length && State.Next is { } next && hops < MaxHops; hops++)
         {
+            float over = time - State.Length;
             Enter(layer.Named(next)!);
-            return true;
+            (time, entered) = (over, true);
         }
 
-        time = State is { Loops: true, Length: > 0 } ? time % State.Length : State.Length;
-        return false;
+        if (time >= State.Length)
+            time = State is { Loops: true, Length: > 0 } ? time % State.Length : State.Length;
+
+        return entered;
     }
 }

@@ -54,6 +54,10 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
     /// <summary>The mesh's box in the world, worked out from the transform on every read.</summary>
     public Bounds Bounds => Mesh.Bounds.Transformed(Transform.WorldMatrix);
 
+    /// <summary>How much of its <see cref="Entrance"/> is still to run: 1 as it is enabled, 0 once it has arrived.</summary>
+    public float EntranceLeft =>
+        Entrance is { } entrance && (Time.Real - EnabledAt) / entrance.Seconds is < 1 and var progress ? 1 - (float)progress : 0;
+
     internal double EnabledAt { get; private set; }
 
     internal RendererChunk? Chunk { get; set; }
@@ -121,7 +125,8 @@ public sealed class Renderer(Mesh mesh, params Material[] materials) : Component
 
     protected override void OnEnable()
     {
-        EnabledAt = Time.Real;
+        // One switched late, as it comes into sight, enters as it would have when it was due.
+        EnabledAt = Sight.Due?.Real ?? Time.Real;
 
         // One that was switched off where it stands kept its place in its chunk: a block that comes and goes on the beat
         // need not find its chunk again each time.

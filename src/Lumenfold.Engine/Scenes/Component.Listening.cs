@@ -17,8 +17,8 @@ public abstract partial class Component
         Extras.ForLife.Join(signal, listener);
 
     /// <summary>
-    /// Listens until the component is next disabled, but only while a camera may see the first renderer on or under its
-    /// object: for work that only changes how it looks. Call it from <see cref="OnEnable"/>. What the signal says out of
+    /// Listens until the component is next disabled, but only while a camera may see the renderer that shows it
+    /// (<see cref="Sight.RendererOf"/>): for work that only changes how it looks. Call it from <see cref="OnEnable"/>. What the signal says out of
     /// sight goes unheard, and <see cref="OnBackInSight"/> is called when the renderer comes back into sight.
     /// </summary>
     protected void ListenInSight<TListener>(SignalBase<TListener> signal, TListener listener)
@@ -28,7 +28,7 @@ public abstract partial class Component
         if (!extras.WatchesSight)
         {
             extras.WatchesSight = true;
-            extras.WatchedRenderer = Object.GetInChildren<Renderer>();
+            extras.WatchedRenderer = Sight.RendererOf(this);
             extras.WatchedRenderer?.Follow(this);
             extras.HearsInSight = extras.WatchedRenderer is not { InSight: false };
         }

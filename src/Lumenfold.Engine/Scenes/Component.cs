@@ -38,7 +38,7 @@ public abstract partial class Component
 
     /// <summary>
     /// Whether switching the component on or off, and its frames while it is on, only change how its object looks: it has
-    /// no hooks, or its class is marked <see cref="OnlyInSightAttribute"/>.
+    /// no hooks, or its class is marked <see cref="OnlyInSightAttribute"/>. <see cref="Sight.MayWait"/> says what this allows.
     /// </summary>
     public bool ChangesOnlyLooks => hooks.OnlyLooks;
 

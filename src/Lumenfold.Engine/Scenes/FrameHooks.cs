@@ -2,7 +2,8 @@ namespace Lumenfold.Engine.Scenes;
 
 /// <summary>
 /// The enabled components that have per-frame work, in the order they were enabled. Those whose work only shows through
-/// their renderer leave the frame while it is out of sight, and come back after the others when it returns.
+/// their renderer (<see cref="Sight.RendererOf"/>) leave the frame while it is out of sight, and come back after the others
+/// when it returns.
 /// </summary>
 internal sealed class FrameHooks
 {
@@ -22,7 +23,14 @@ internal sealed class FrameHooks
     public void Add(Component component, HookSet hooks)
     {
         if (hooks.Frame && !(hooks.FrameOnlyInSight && FollowsOutOfSight(component)))
-            frame.Add(component);
+        {
+            // One switched on late, as what waited out of sight catches up, runs before it is drawn, as those that were
+            // switched on time did, even when the frame hooks have run already.
+            if (hooks.FrameOnlyInSight && Sight.Due is not null)
+                Return(component);
+            else
+                frame.Add(component);
+        }
 
         if (hooks.LateFrame)
             late.Add(component);
@@ -38,7 +46,7 @@ internal sealed class FrameHooks
             if (hooks.FrameOnlyInSight)
             {
                 component.FrameSlot = Away;
-                component.Object.Get<Renderer>()?.Unfollow(component);
+                Sight.RendererOf(component)?.Unfollow(component);
             }
         }
 
@@ -52,10 +60,7 @@ internal sealed class FrameHooks
             return;
 
         if (seen && component.FrameSlot == Away)
-        {
-            component.FrameSlot = Returning;
-            returning.Add(component);
-        }
+            Return(component);
         else if (!seen && component.FrameSlot != Away)
         {
             if (component.FrameSlot >= 0)
@@ -92,10 +97,16 @@ internal sealed class FrameHooks
 
     public void RunLateFrames() => late.Run();
 
+    private void Return(Component component)
+    {
+        component.FrameSlot = Returning;
+        returning.Add(component);
+    }
+
     /// <returns>Whether it waits out of sight.</returns>
     private static bool FollowsOutOfSight(Component component)
     {
-        if (component.Object.Get<Renderer>() is not { } renderer)
+        if (Sight.RendererOf(component) is not { } renderer)
             return false;
 
         renderer.Follow(component);

@@ -6,12 +6,16 @@ namespace Lumenfold.Engine.Scenes;
 /// <summary>
 /// Which hooks a component class overrides. The frame loop visits it for those only, and switching it on or off calls
 /// only those: thousands of blocks are switched on every beat, and most of their components have nothing to do then.
-/// A frame hook marked <see cref="OnlyInSightAttribute"/> runs only while its object's renderer may be seen.
+/// A frame hook marked <see cref="OnlyInSightAttribute"/> runs only while the renderer that shows it may be seen (see
+/// <see cref="Sight"/>).
 /// </summary>
 /// <remarks>One byte: every component carries one, and a large level has hundreds of thousands.</remarks>
 internal readonly struct HookSet
 {
-    /// <summary>Whether the hooks, if it has any, only change how its object looks.</summary>
+    /// <summary>
+    /// Whether switching the component runs no code but code that only changes how its object looks: it has no hook that
+    /// switching or the frame would run, or its class is marked <see cref="OnlyInSightAttribute"/>.
+    /// </summary>
     public bool OnlyLooks => FrameOnlyInSight || !(FirstFrame || Frame || LateFrame || Enable || Disable);
 
     private static readonly ConcurrentDictionary<Type, HookSet> Known = new();

@@ -9,6 +9,7 @@ public sealed partial class GameManager
     public float objectPoolMobileFactor = 0.2f;
 
     private Stack<LevelObject>[] poolOfLevelBlocks = [];
+    private bool[] reachChecked = [];
 
     public bool IsObjectPoolInitialized => poolOfLevelBlocks.Length > 0;
 
@@ -36,6 +37,7 @@ public sealed partial class GameManager
     private void InitObjectPoolSync()
     {
         poolOfLevelBlocks = [.. levelBlocks.blocks.Select(_ => new Stack<LevelObject>())];
+        reachChecked = new bool[poolOfLevelBlocks.Length];
         for (int type = 0; type < poolOfLevelBlocks.Length; type++)
         {
             for (int made = 0; made < objectPoolMobileFactor * levelBlocks.blocks[type].initialPoolAmount; made++)
@@ -43,6 +45,18 @@ public sealed partial class GameManager
         }
     }
 
-    private void AddObjectToPool(int type) =>
-        poolOfLevelBlocks[type].Push(levelBlocks.blocks[type].template.Instantiate(Transform).Require<LevelObject>());
+    private void AddObjectToPool(int type)
+    {
+        var block = levelBlocks.blocks[type].template.Instantiate(Transform).Require<LevelObject>();
+
+        // The first of each kind is held to the limits that let blocks wait out of sight: a look that reaches too far
+        // would be left out of date where a camera can see it.
+        if (!reachChecked[type])
+        {
+            Sight.CheckReach(block.Object);
+            reachChecked[type] = true;
+        }
+
+        poolOfLevelBlocks[type].Push(block);
+    }
 }

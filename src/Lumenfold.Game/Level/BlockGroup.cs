@@ -11,4 +11,7 @@ internal sealed class BlockGroup(FrameBlocks frame, LevelStretch stretch)
 
     /// <summary>Its blocks have missed a switch, and wait on their stretch's list.</summary>
     public bool IsBehind { get; set; }
+
+    /// <summary>How often its frame had come up when the group was left behind.</summary>
+    public int ShowsWhenLeft { get; set; }
 }

@@ -20,6 +20,12 @@ internal sealed class FrameBlocks
     private bool placesAreStale;
     private bool groupsAreStale;
 
+    /// <summary>Counts the times the frame has come up, so that a group left behind knows whether it has missed one.</summary>
+    private int shows;
+
+    /// <summary>When the frame last came up: what blocks switched on late count from.</summary>
+    private SightMoment shownAt = SightMoment.Never;
+
     public ReadOnlySpan<LevelObject> All => CollectionsMarshal.AsSpan(blocks);
 
     /// <summary>Whether the frame was last shown or hidden: what the blocks that were left behind catch up to.</summary>
@@ -75,6 +81,9 @@ internal sealed class FrameBlocks
     /// </summary>
     public void Show(bool shown, LevelObjectHandler level)
     {
+        if (shown && !IsShown)
+            (shows, shownAt) = (shows + 1, Sight.Now);
+
         IsShown = shown;
         if (!level.LeavesBlocksBehind)
         {
@@ -92,14 +101,21 @@ internal sealed class FrameBlocks
             if (level.Sees(group.Stretch))
                 Switch(group.Blocks, shown);
             else if (!group.IsBehind)
-                level.LeaveBehind(group);
+                level.LeaveBehind(group, shows);
         }
     }
 
-    /// <summary>Brings the blocks of a group that was left behind to what the frame's last show asked.</summary>
+    /// <summary>
+    /// Brings the blocks of a group that was left behind to what the frame's last show asked, as their twins in sight were
+    /// brought then: one that the frame has come up for again since comes on afresh, and all count from that moment.
+    /// </summary>
     public void CatchUp(BlockGroup group)
     {
         group.IsBehind = false;
+        if (IsShown && group.ShowsWhenLeft != shows)
+            Switch(group.Blocks, false);
+
+        using var _ = Sight.SwitchingAsOf(shownAt);
         Switch(group.Blocks, IsShown);
     }
 

@@ -22,7 +22,11 @@ public class LevelObject : Component
 
     public int frameId;
 
-    // Blocks made by one template are alike as made: they share one record of it.
+    /// <summary>Records shared by blocks alike as made, at most this many: beyond it a block keeps a record of its own.</summary>
+    private const int MostShared = 256;
+
+    // Blocks made by one template are alike as made: they share one record of it. Kept bounded, since a block made with
+    // data of its own, as levels from elsewhere have, would add a record for every text that ever came.
     private static readonly ConcurrentDictionary<(Quaternion, Vector3, string?), AsMade> Made = new();
 
     // Often the very list of the object's own components, which a block of one object has in the order wanted.
@@ -33,8 +37,10 @@ public class LevelObject : Component
     public int Type => type;
 
     /// <summary>
-    /// Whether switching it only changes how it looks and what queries of the physics find: a level may then leave it as
-    /// it was where no camera looks and no query reaches, and bring it up to date when one does.
+    /// Whether switching it only changes how it looks and what queries of the physics find: every component it switches
+    /// may wait (<see cref="Sight.MayWait"/>). A level may then leave it as it was where no camera looks and no query
+    /// reaches, and bring it up to date, as of when it was due, when one does. Decided once, at creation: the kinds of a
+    /// block's components never change after, and one that removes itself only leaves it waiting less than it might.
     /// </summary>
     internal bool MayWaitOutOfSight { get; private set; }
 
@@ -170,9 +176,11 @@ public class LevelObject : Component
             }
         }
 
-        MayWaitOutOfSight = Array.TrueForAll(switchedComponents, static component => component is Collider || component.ChangesOnlyLooks);
+        MayWaitOutOfSight = Array.TrueForAll(switchedComponents, static component => Sight.MayWait(component));
         var made = (Transform.LocalRotation, Transform.LocalScale, Object.Get<ISerializableLevelObject>()?.GetData());
-        asMade = Made.GetOrAdd(made, static made => new AsMade(made.Item1, made.Item2, made.Item3));
+        asMade = Made.TryGetValue(made, out var shared) ? shared
+            : Made.Count < MostShared ? Made.GetOrAdd(made, static made => new AsMade(made.Item1, made.Item2, made.Item3))
+            : new AsMade(made.Item1, made.Item2, made.Item3);
         SetActiveInScene(false);
     }
 

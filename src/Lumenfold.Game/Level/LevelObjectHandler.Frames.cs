@@ -14,8 +14,8 @@ public sealed partial class LevelObjectHandler
     /// <summary>The beat for this level's own blocks, raised after <see cref="OnBeat"/>.</summary>
     public readonly AudioManager.BeatEvent OnBeatLocal = new();
 
-    /// <summary>The game time of the last <see cref="OnBeatLocal"/>, for blocks that were out of sight to make up.</summary>
-    public double LastBeatAt { get; private set; } = double.NegativeInfinity;
+    /// <summary>The moment of the last <see cref="OnBeatLocal"/>, for blocks that were out of sight to make up.</summary>
+    public SightMoment LastBeat { get; private set; } = SightMoment.Never;
 
     private readonly List<Action<AudioManager.TimelineInfo>> waitingForBeat = [];
     private int m_currentFrame;
@@ -184,7 +184,7 @@ public sealed partial class LevelObjectHandler
 
         if (sendLocalBeatEvent)
         {
-            LastBeatAt = Time.Scaled;
+            LastBeat = Sight.Now;
             OnBeatLocal.Raise(beat);
         }
     }

@@ -10,9 +10,6 @@ public sealed partial class LevelObjectHandler
 {
     private const float StretchSize = 32;
 
-    // A block's pictures may stand out of its cell by this much, beyond half its size: a tree's crown, a spike's jab.
-    private const float PictureOverhang = 1.5f;
-
     /// <summary>How far a stretch's blocks may reach beyond its own cube before it counts as wide.</summary>
     private const float StretchOverhang = 4;
 
@@ -21,19 +18,9 @@ public sealed partial class LevelObjectHandler
 
     // Those whose blocks reach well beyond their own cube, as a long slab does, which a look-up by place would miss.
     private readonly List<LevelStretch> wideStretches = [];
+    private readonly SightCaches caches = new();
     private Vector3 lowestKey = new(float.PositiveInfinity);
     private Vector3 highestKey = new(float.NegativeInfinity);
-    private Matrix4x4 levelFromWorld = Matrix4x4.Identity;
-
-    // A figure asks about the same few cells again and again, and they can only fall behind again on a show.
-    private int groupsLeftBehind;
-    private (Bounds Box, int Placings, int LeftBehind) lastQuery;
-    private (Vector3 Low, Vector3 High, int Placings, int LeftBehind) quietStretches;
-    private LevelStretch? lastStretch;
-    private Vector3 lastStretchKey;
-    private int looks;
-    private Matrix4x4 placedAt;
-    private int placings;
 
     /// <summary>Whether a frame's show may leave blocks behind out of sight: not while the level is being edited.</summary>
     internal bool LeavesBlocksBehind => IsActive && !GameManager.Instance.IsEditing;
@@ -43,33 +30,34 @@ public sealed partial class LevelObjectHandler
     {
         var position = block.InitialLocalPositionInLevel;
         var key = KeyOf(position);
-        if (lastStretch is null || key != lastStretchKey)
+        if (caches.LastStretch is not ({ } last, var lastKey) || key != lastKey)
         {
             ref var stretch = ref CollectionsMarshal.GetValueRefOrAddDefault(stretches, new StretchKey(key), out bool known);
-            (lastStretch, lastStretchKey) = (stretch ??= new LevelStretch(), key);
+            caches.LastStretch = (stretch ??= new LevelStretch(), key);
             if (!known)
                 (lowestKey, highestKey) = (Vector3.Min(lowestKey, key), Vector3.Max(highestKey, key));
         }
 
+        var found = caches.LastStretch.Stretch!;
         var size = Vector3.Abs(block.Transform.LocalScale);
-        float half = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2 + PictureOverhang;
-        lastStretch.Include(new Bounds(position, new Vector3(half)));
-        if (!lastStretch.IsWide && !Bounds.Between(key * StretchSize, (key + Vector3.One) * StretchSize).Grown(StretchOverhang)
-            .Holds(lastStretch.Reach))
+        float half = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2 + Sight.PictureOverhang;
+        found.Include(new Bounds(position, new Vector3(half)));
+        if (!found.IsWide && !Bounds.Between(key * StretchSize, (key + Vector3.One) * StretchSize).Grown(StretchOverhang)
+            .Holds(found.Reach))
         {
-            lastStretch.IsWide = true;
-            wideStretches.Add(lastStretch);
+            found.IsWide = true;
+            wideStretches.Add(found);
         }
 
-        return lastStretch;
+        return found;
     }
 
     /// <summary>Whether a camera may see the stretch now. One that does catches up first.</summary>
     internal bool Sees(LevelStretch stretch)
     {
-        if (stretch.SeenAtLook != looks)
+        if (stretch.SeenAtLook != caches.Looks)
         {
-            stretch.SeenAtLook = looks;
+            stretch.SeenAtLook = caches.Looks;
             stretch.IsSeen = Host.Rendering.MaySee(WorldReachOf(stretch));
         }
 
@@ -79,10 +67,11 @@ public sealed partial class LevelObjectHandler
         return stretch.IsSeen;
     }
 
-    internal void LeaveBehind(BlockGroup group)
+    /// <param name="shows">How often the group's frame has come up so far.</param>
+    internal void LeaveBehind(BlockGroup group, int shows)
     {
-        group.IsBehind = true;
-        groupsLeftBehind++;
+        (group.IsBehind, group.ShowsWhenLeft) = (true, shows);
+        caches.GroupsLeftBehind++;
         var stretch = group.Stretch;
         stretch.Behind.Add(group);
         if (stretch.IsListed)
@@ -114,11 +103,23 @@ public sealed partial class LevelObjectHandler
 
     private void CatchUpInSight()
     {
-        looks++;
-        for (int i = stretchesBehind.Count - 1; i >= 0; i--)
+        caches.Looks++;
+        CatchUpBehind(inSight: true, default);
+    }
+
+    /// <summary>
+    /// Catches up the stretches behind that a camera may see, or that a box of the world reaches. Catching one up can
+    /// catch up others, and take them off the list, when a block's hooks ask the physics something as they are switched:
+    /// so the walk, from the end, stays within the list as it shrinks.
+    /// </summary>
+    private void CatchUpBehind(bool inSight, in Bounds queried)
+    {
+        for (int i = stretchesBehind.Count - 1; i >= 0; i = Math.Min(i, stretchesBehind.Count) - 1)
         {
-            if (i < stretchesBehind.Count)
+            if (inSight)
                 Sees(stretchesBehind[i]);
+            else
+                CatchUpIfReached(stretchesBehind[i], queried);
         }
     }
 
@@ -130,30 +131,26 @@ public sealed partial class LevelObjectHandler
 
         // The same box asked again, with nothing left behind since, finds nothing more to catch up.
         NotePlacing();
-        if (lastQuery == (queried, placings, groupsLeftBehind))
+        int placings = caches.Placing.Placings;
+        if (caches.LastQuery == (queried, placings, caches.GroupsLeftBehind))
             return;
 
-        lastQuery = (queried, placings, groupsLeftBehind);
-        var local = queried.Transformed(levelFromWorld);
+        caches.LastQuery = (queried, placings, caches.GroupsLeftBehind);
+        var local = queried.Transformed(caches.Placing.LevelFromWorld);
         var low = Vector3.Max(KeyOf(local.Min - new Vector3(StretchOverhang)), lowestKey);
         var high = Vector3.Min(KeyOf(local.Max + new Vector3(StretchOverhang)), highestKey);
         var span = Vector3.Max(high - low + Vector3.One, Vector3.Zero);
         if (span.X * span.Y * span.Z > stretchesBehind.Count)
         {
-            for (int i = stretchesBehind.Count - 1; i >= 0; i--)
-            {
-                if (i < stretchesBehind.Count)
-                    CatchUpIfReached(stretchesBehind[i], queried);
-            }
-
+            CatchUpBehind(inSight: false, queried);
             return;
         }
 
         // Stretches only fall behind on a show, so stretches that had nothing behind have nothing until the next.
-        if (quietStretches == (low, high, placings, groupsLeftBehind))
+        if (caches.QuietStretches == (low, high, placings, caches.GroupsLeftBehind))
             return;
 
-        int leftBehind = groupsLeftBehind;
+        int leftBehind = caches.GroupsLeftBehind;
         bool isQuiet = true;
         for (float x = low.X; x <= high.X; x++)
         {
@@ -170,8 +167,8 @@ public sealed partial class LevelObjectHandler
         foreach (var stretch in wideStretches)
             isQuiet &= !CatchUpIfReached(stretch, queried);
 
-        if (isQuiet && groupsLeftBehind == leftBehind)
-            quietStretches = (low, high, placings, leftBehind);
+        if (isQuiet && caches.GroupsLeftBehind == leftBehind)
+            caches.QuietStretches = (low, high, placings, leftBehind);
     }
 
     /// <returns>Whether the stretch is still behind, beyond the box.</returns>
@@ -211,18 +208,18 @@ public sealed partial class LevelObjectHandler
     private Bounds WorldReachOf(LevelStretch stretch)
     {
         NotePlacing();
-        return stretch.WorldReach(placedAt, placings);
+        return stretch.WorldReach(caches.Placing.PlacedAt, caches.Placing.Placings);
     }
 
     /// <summary>Counts the level's placings, so that the stretches' boxes in the world are worked out once for each.</summary>
     private void NotePlacing()
     {
         ref readonly var placing = ref Transform.WorldMatrix;
-        if (placing == placedAt)
+        if (placing == caches.Placing.PlacedAt)
             return;
 
-        (placedAt, placings) = (placing, placings + 1);
-        levelFromWorld = Matrix4x4.Invert(placing, out var inverse) ? inverse : Matrix4x4.Identity;
+        var levelFromWorld = Matrix4x4.Invert(placing, out var inverse) ? inverse : Matrix4x4.Identity;
+        caches.Placing = (placing, caches.Placing.Placings + 1, levelFromWorld);
     }
 
     /// <summary>

@@ -161,6 +161,63 @@ public sealed class SightTests : IDisposable
     }
 
     [Fact]
+    public void An_animator_woken_after_a_chain_of_states_stands_where_the_chain_has_taken_it()
+    {
+        // Each second lifts the lid by one more, so its height tells how long the chain has run.
+        AnimationState Step(int index, string? next) =>
+            new($"Step {index}", 1, (pose, t) => pose["Lid"].Lift(index + t)) { Next = next };
+        var chain = new AnimatorController(Rest, Step(0, "Step 1"), Step(1, "Step 2"), Step(2, "Step 3"), Step(3, null));
+        var near = Lidded(0, chain);
+        var far = Lidded(FarOff, chain);
+        host.RunFrames();
+
+        near.Animator.Play("Step 0");
+        far.Animator.Play("Step 0");
+        host.RunSeconds(2.5);
+        Assert.True(far.Animator.IsIn("Step 2"));
+        Assert.Equal(2, Height(far.Lid));
+
+        LookAt(FarOff);
+        host.RunSeconds(1);
+        Assert.Equal(2 + 3.5f, Height(near.Lid), 0.02f);
+        Assert.Equal(Height(near.Lid), Height(far.Lid), 0.001f);
+    }
+
+    [Fact]
+    public void What_is_switched_on_late_as_of_an_earlier_moment_enters_and_plays_from_it()
+    {
+        var entrance = new Entrance(Seconds: 1, FromScale: 0.5f, FromFlash: 0);
+        var near = Lidded(0, new(Rest, Rise), entrance);
+        var far = Lidded(FarOff, new(Rest, Rise), entrance);
+        Component[] Parts((Animator Animator, SceneObject Lid) chest) => [chest.Lid.Require<Renderer>(), chest.Animator];
+        foreach (var part in Parts(near).Concat(Parts(far)))
+            part.Enabled = false;
+
+        // The near chest is switched on in time; the far one, as a block that waited out of sight, when a camera comes.
+        host.RunFrames();
+        var due = Sight.Now;
+        foreach (var part in Parts(near))
+            part.Enabled = true;
+
+        near.Animator.Play("Rise");
+        host.RunSeconds(0.25);
+        LookAt(FarOff);
+        using (Sight.SwitchingAsOf(due))
+        {
+            foreach (var part in Parts(far))
+                part.Enabled = true;
+
+            far.Animator.Play("Rise", due.Posed);
+        }
+
+        host.RunFrames();
+        Assert.Null(Sight.Due);
+        Assert.Equal(Height(near.Lid), Height(far.Lid), 0.001f);
+        Assert.InRange(far.Lid.Require<Renderer>().EntranceLeft, 0.6f, 0.8f);
+        Assert.Equal(near.Lid.Require<Renderer>().EntranceLeft, far.Lid.Require<Renderer>().EntranceLeft, 0.001f);
+    }
+
+    [Fact]
     public void Without_a_renderer_of_its_own_a_looks_only_hook_runs_in_every_frame()
     {
         var counter = new SceneObject("Counter").At(FarOff, 0, 0).Spawn().Add(new FramesSeen());
@@ -169,6 +226,15 @@ public sealed class SightTests : IDisposable
     }
 
     private static float Height(SceneObject lid) => lid.Transform.LocalPosition.Y;
+
+    private static (Animator Animator, SceneObject Lid) Lidded(float x, AnimatorController controller, Entrance? entrance = null)
+    {
+        var lid = new SceneObject("Lid").At(0, 2, 0)
+            .With(new Renderer(Mesh.Cube, Material.Of(Color.White)) { Entrance = entrance });
+        var animator = new SceneObject("Chest").At(x, 0, 0).With(new Animator(controller)).WithChildren(lid).Spawn()
+            .Require<Animator>();
+        return (animator, lid);
+    }
 
     private static (Animator Animator, SceneObject Lid) Chest(float x, bool play = false)
     {

@@ -15,6 +15,22 @@ public sealed class BeatBehaviourTests
         Assert.Equal(Vector3.One, swell.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(1.8f, false)]
+    [InlineData(2.4f, true)]
+    public void A_looks_only_mover_that_would_carry_its_picture_beyond_the_margin_is_refused(float lift, bool refused)
+    {
+        // A long slab has room in its cell, but what it shows is looked for within a margin of where it rests.
+        using var game = TestGame.Playing(Sketch.Frames("S"));
+        var mover = new TranslateOnRhythmPeriodic { m_translation = Vector3.Up * lift, m_curve = Curve.Rising };
+        var slab = new SceneObject("Slab").Scaled(new Vector3(9, 1, 1)).WithChildren(
+            new SceneObject("Light").Scaled(new Vector3(1 / 9f, 1, 1)).With(new Renderer(Mesh.Cube, Materials.Stone), mover));
+
+        var error = Record.Exception(() => Sight.CheckReach(slab));
+        Assert.Equal(refused, error is InvalidOperationException);
+        Assert.Equal(Vector3.Zero, slab.Transform[0].LocalPosition);
+    }
+
     [Fact]
     public void Random_colours_are_shared_on_the_beat_and_private_on_the_sub_beat()
     {

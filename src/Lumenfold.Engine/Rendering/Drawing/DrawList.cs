@@ -78,9 +78,9 @@ public sealed class DrawList
             return;
 
         var (world, flash) = (renderer.Transform.WorldMatrix, renderer.Flash);
-        if (renderer.Entrance is { } entrance && (Time.Real - renderer.EnabledAt) / entrance.Seconds is < 1 and var progress)
+        if (renderer is { Entrance: { } entrance, EntranceLeft: > 0 and var toRun })
         {
-            float left = 1 - Ease.Out((float)progress);
+            float left = 1 - Ease.Out(1 - toRun);
             world = Matrix4x4.CreateScale(float.Lerp(1, entrance.FromScale, left)) * world;
             flash = MathF.Max(flash, entrance.FromFlash * left);
         }

@@ -12,7 +12,7 @@ internal sealed class SightRegion
 
     // Poses reach a little beyond the box that a renderer had when it found its chunk, and the cameras may have moved by
     // the slack since the last look.
-    private static readonly Vector3 Margin = new(2 + Slack);
+    private static readonly Vector3 Margin = new(Sight.PoseReach + Slack);
 
     private bool hasBounds;
     private bool anyInSight = true;

@@ -15,4 +15,15 @@ public class OnRhythmPeriodic : Component
     }
 
     protected virtual void Action(float value) { }
+
+    /// <summary>Hands <see cref="Action"/> the curve's values at sixteenths of a beat, measuring after each.</summary>
+    protected void SweepCurve(Action measure)
+    {
+        const int Steps = 16;
+        for (int step = 0; step <= Steps; step++)
+        {
+            Action(m_curve.Evaluate(step / (float)Steps));
+            measure();
+        }
+    }
 }

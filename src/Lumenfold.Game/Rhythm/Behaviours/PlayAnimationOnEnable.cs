@@ -8,7 +8,8 @@ public sealed class PlayAnimationOnEnable : AnimationPlayer
         if (animator is not { Object.ActiveInHierarchy: true })
             return;
 
+        // Switched on late, as its stretch catches up, it plays from when its frame began.
         MatchTempo();
-        animator.Play(stateName);
+        animator.Play(stateName, Sight.Due?.Posed);
     }
 }

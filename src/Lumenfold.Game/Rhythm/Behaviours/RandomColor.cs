@@ -19,6 +19,9 @@ public abstract class RandomColor : Component
     /// <summary>Whether a camera may see any of what it paints. A colour chosen at random out of sight is never missed.</summary>
     protected bool MayBeSeen => images.Count > 0 || renderers.Exists(static renderer => renderer.MayBeSeen);
 
+    /// <summary>Whether it has given its renderers a colour of its own yet.</summary>
+    protected bool HasPainted => renderers.Exists(static renderer => renderer.ColorOverride is not null);
+
     protected Color Choose() => Color.RandomHsv(hueMin, hueMax, satMin, satMax, intMin, intMax);
 
     protected void Paint(Color color)

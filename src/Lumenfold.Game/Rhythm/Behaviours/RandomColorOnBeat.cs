@@ -12,7 +12,13 @@ public sealed class RandomColorOnBeat : RandomColor
 
     protected override bool PaintsChildren => IncludeChildren;
 
-    protected override void OnEnable() => Listen(AudioManager.OnBeat, OnBeat);
+    // Shown between beats, or caught up as a camera comes near, it takes the colour that all the others show.
+    protected override void OnEnable()
+    {
+        Listen(AudioManager.OnBeat, OnBeat);
+        if (color != Color.Clear)
+            Paint(color);
+    }
 
     protected override void OnFrame()
     {

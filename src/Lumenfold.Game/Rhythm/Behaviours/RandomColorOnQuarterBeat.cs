@@ -10,8 +10,14 @@ public sealed class RandomColorOnQuarterBeat : RandomColor
             Paint(Choose());
     };
 
-    // A colour chosen out of sight is never missed, so it listens only in sight.
-    protected override void OnEnable() => ListenInSight(AudioManager.OnSubBeat, SubBeatListener);
+    // A colour chosen out of sight is never missed, so it listens only in sight. One that comes into sight never painted
+    // takes a colour at once, as those in sight have theirs, rather than its plain one until the next sub-beat.
+    protected override void OnEnable()
+    {
+        ListenInSight(AudioManager.OnSubBeat, SubBeatListener);
+        if (!HasPainted && MayBeSeen)
+            Paint(Choose());
+    }
 
     protected override void OnFrame()
     {

@@ -2,7 +2,7 @@ namespace Lumenfold;
 
 /// <summary>Moves its object with the beat, and puts it back when disabled.</summary>
 [OnlyInSight]
-public sealed class TranslateOnRhythmPeriodic : OnRhythmPeriodic
+public sealed class TranslateOnRhythmPeriodic : OnRhythmPeriodic, IMovingLook
 {
     public Vector3 m_translation;
 
@@ -13,4 +13,12 @@ public sealed class TranslateOnRhythmPeriodic : OnRhythmPeriodic
     protected override void OnDisable() => Transform.LocalPosition = initial;
 
     protected override void Action(float value) => Transform.LocalPosition = initial + m_translation * value;
+
+    /// <summary>From where it rests, through the beat's curve, and back.</summary>
+    public void Sweep(Action measure)
+    {
+        OnEnable();
+        SweepCurve(measure);
+        OnDisable();
+    }
 }

@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Text;
+
+namespace Lumenfold.Game.Tests;
+
+/// <summary>
+/// Every kind of block, on both frames of a blinking timeline, twice: once in the main camera's sight and once far off.
+/// When a camera comes to the far ones, each must stand, look and be switched exactly as its near twin does.
+/// </summary>
+public sealed class FarTwinTests
+{
+    private const int FarOff = 400;
+
+    /// <summary>The near twins stand in a square below the start, out of the figure's way, a few kinds to a row.</summary>
+    private const int RowLength = 8;
+
+    private static readonly Vector3 NearCorner = new(-3, -2, -3);
+    private static readonly Vector3 Far = new(FarOff, 0, 0);
+
+    // What each kind needs in its data to be itself; the others need none.
+    private static readonly Dictionary<BlockType, string> DataOf = new()
+    {
+        [BlockType.Ground] = "",
+        [BlockType.Checkpoint] = "1",
+        [BlockType.Exit] = "7",
+        [BlockType.StateSwitch] = "0",
+        [BlockType.CameraGravity] = "0",
+        [BlockType.CameraSize] = "7",
+        [BlockType.DarkModeSize] = "300",
+        [BlockType.MusicParameter] = "twin|100|True",
+        [BlockType.Label] = "Twin|0|1|0",
+        [BlockType.IntroText] = "noloop;TWIN",
+        [BlockType.HubZone] = "1",
+        [BlockType.SetFlag] = "twin",
+        [BlockType.SetFlagOnShow] = "twin",
+        [BlockType.PaletteChange] = "Default",
+        [BlockType.ColorCircle] = "Default|2|0",
+        [BlockType.Portal] = "Default|Default|0",
+        [BlockType.ClosedPortal] = "Default",
+        [BlockType.PortalSize] = "true",
+        [BlockType.Pickup] = "1",
+        [BlockType.EndlessConnector] = "4|4",
+    };
+
+    public enum Arrival
+    {
+        /// <summary>The camera follows in the late hooks, as the dolly does: what it finds is caught up before drawing.</summary>
+        Brought,
+
+        /// <summary>The camera is put there between frames, as at a respawn.</summary>
+        Jumped,
+    }
+
+    public static TheoryData<int, Arrival> Visits => new()
+    {
+        { 1, Arrival.Brought },
+        { 2, Arrival.Brought },
+        { 3, Arrival.Brought },
+        { 1, Arrival.Jumped },
+        { 2, Arrival.Jumped },
+        { 3, Arrival.Jumped },
+    };
+
+    [Theory]
+    [MemberData(nameof(Visits))]
+    public void A_camera_that_comes_to_far_blocks_finds_each_as_its_near_twin_is(int beats, Arrival arrival)
+    {
+        var (level, kinds) = Twins();
+        using var game = TestGame.Playing(level);
+        game.RunBeats(beats);
+
+        // Some way into the beat, so that what began with it is under way.
+        game.RunSeconds(0.1);
+        var eye = new SceneObject("Far eye").At(Far + NearCorner).Spawn(game.Level.Transform).Add(new Camera { Depth = -1 });
+        if (arrival == Arrival.Brought)
+        {
+            eye.Transform.LocalPosition = Vector3.Zero;
+            eye.Object.Add(new FollowInLateHook { To = game.Level.Transform.ToWorld(Far + NearCorner) });
+        }
+
+        game.RunFrames();
+        AssertTwinsAlike(game, kinds);
+
+        // And they go on alike.
+        game.RunSeconds(0.2);
+        AssertTwinsAlike(game, kinds);
+    }
+
+    private static void AssertTwinsAlike(TestGame game, BlockType[] kinds)
+    {
+        var near = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var far = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var block in game.Level.AllLevelObjects)
+        {
+            var place = block.InitialLocalPositionInLevel;
+            bool isFar = place.X >= FarOff / 2;
+            var twinPlace = isFar ? place - Far : place;
+            int index = (int)(twinPlace.X - NearCorner.X) + RowLength * (int)(twinPlace.Z - NearCorner.Z);
+            if (block.TimelineId < 0 || twinPlace.Y != NearCorner.Y || index < 0 || index >= kinds.Length)
+                continue;
+
+            string name = $"{kinds[index]} on frame {block.FrameId}";
+            (isFar ? far : near)[name] = Described(block, twinPlace);
+        }
+
+        Assert.Equal(2 * kinds.Length, near.Count);
+        Assert.Equal(near.Keys, far.Keys);
+
+        // Every line that differs, of every kind, so that a failure tells the whole story.
+        var differences = near.Keys.SelectMany(name => near[name].Split('\n').Zip(far[name].Split('\n'))
+            .Where(pair => pair.First != pair.Second)
+            .Select(pair => $"{name}:\n  near {pair.First.Trim()}\n  far  {pair.Second.Trim()}")).ToList();
+        Assert.True(differences.Count == 0, $"camera {Camera.Main!.Transform.Position}\n" + string.Join('\n', differences));
+    }
+
+    /// <summary>
+    /// Everything of a block that shows or acts: its objects' switches and poses, its components' switches and colours.
+    /// </summary>
+    private static string Described(LevelObject block, Vector3 place)
+    {
+        var text = new StringBuilder();
+        foreach (var part in block.Object.SelfAndDescendants(includeInactive: true))
+        {
+            var transform = part.Transform;
+            var position = part == block.Object
+                ? transform.LocalPosition - (block.InitialLocalPositionInLevel - place)
+                : transform.LocalPosition;
+            text.Append(part.Name).Append(part.ActiveSelf ? " on" : " off")
+                .Append(" at ").Append(Format(position))
+                .Append(" turned ").Append(Format(transform.LocalRotation))
+                .Append(" sized ").Append(Format(transform.LocalScale)).AppendLine();
+            foreach (var component in part.Components.ToArray())
+            {
+                text.Append(part.Name).Append(" / ").Append(component.GetType().Name)
+                    .Append(component.Enabled ? " enabled" : " disabled")
+                    .Append(component.IsActiveAndEnabled ? " running" : " resting");
+                // What a renderer that is switched off would look like does not show. Where each picks a random colour of
+                // its own, only that it has one can be compared.
+                if (component is Renderer { IsActiveAndEnabled: true } renderer)
+                {
+                    bool ownRandom = part.Get<RandomColorOnQuarterBeat>() is not null && renderer.ColorOverride is not null;
+                    text.Append(" colour ").Append(ownRandom ? "random" : renderer.ColorOverride?.ToString() ?? "plain")
+                        .Append(" flash ").Append(Format(renderer.Flash))
+                        .Append(" entering ").Append(Format(renderer.EntranceLeft))
+                        .Append(" material ").Append(renderer.Material)
+                        .Append(renderer.MayBeSeen ? " seen" : " unseen");
+                }
+
+                if (component is Animator { IsActiveAndEnabled: true } animator)
+                    text.Append(" speed ").Append(Format(animator.Speed));
+
+                text.AppendLine();
+            }
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// A level whose start has every kind of block near it, on frame 0 and on frame 1 of a blinking timeline, and the same
+    /// again far off.
+    /// </summary>
+    private static (LevelData Level, BlockType[] Kinds) Twins()
+    {
+        var level = Sketch.Parse("""
+            map
+              S#
+            timeline blink
+            map at=0,0,3
+              #. | .#
+            """);
+        int blink = level.serializedTimelines.Single(timeline => timeline.name == "blink").id;
+        var kinds = Enum.GetValues<BlockType>();
+        for (int index = 0; index < kinds.Length; index++)
+        {
+            var place = NearCorner + new Vector3(index % RowLength, 0, index / RowLength);
+            string data = DataOf.GetValueOrDefault(kinds[index], "");
+            if (kinds[index] is BlockType.TimelineOn or BlockType.TimelineOff or BlockType.TimelineToggle)
+                data = blink.ToString(CultureInfo.InvariantCulture);
+
+            foreach (var at in new[] { place, place + Far })
+            {
+                for (int frame = 0; frame < 2; frame++)
+                    level.serializedLevelObjects.Add(new((int)kinds[index], blink, frame, at, data));
+            }
+        }
+
+        return (level, kinds);
+    }
+
+    private static string Format(float value) => value.ToString("0.000", CultureInfo.InvariantCulture);
+
+    private static string Format(Vector3 value) => $"({Format(value.X)}, {Format(value.Y)}, {Format(value.Z)})";
+
+    private static string Format(Quaternion value) =>
+        $"({Format(value.X)}, {Format(value.Y)}, {Format(value.Z)}, {Format(value.W)})";
+
+    private sealed class FollowInLateHook : Component
+    {
+        public Vector3 To { get; init; }
+
+        protected override void OnLateFrame() => Transform.Position = To;
+    }
+}
