@@ -7,6 +7,9 @@ public sealed record GameSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Far more than anyone writes by hand.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private static readonly PerRun<GameSettings> current = new(() => Load(Host.UserFolder));
 
     private static readonly JsonSerializerOptions Options = new()
@@ -40,7 +43,7 @@ public sealed record GameSettings
         var defaults = new GameSettings();
         try
         {
-            if (folder.ReadText(FileName) is { } json)
+            if (folder.ReadText(FileName, MaxFileBytes) is { } json)
                 return JsonSerializer.Deserialize<GameSettings>(json, Options) ?? throw new JsonException("It is empty.");
 
             defaults.Save(folder);

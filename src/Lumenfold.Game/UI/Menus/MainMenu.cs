@@ -77,8 +77,11 @@ public sealed class MainMenu : Menu<MainMenu>
             Host.Selection.Select(continueButton.Object);
     }
 
-    protected override void OnEnable() =>
+    protected override void OnEnable()
+    {
         continueButton.Object.SetActive(!string.IsNullOrEmpty(SaveDataHandler.saveData.ContinueLevelId));
+        SaveDataHandler.TellOfUnreadableSave();
+    }
 
     protected override void OnFrame()
     {
