@@ -13,7 +13,8 @@ public abstract partial class Folder
 
     /// <summary>
     /// Reads a file whole. Another program may have left anything at the path, so what is no file (a named pipe, a device, a
-    /// socket, or a link to one) is never opened to be read, nothing waits, and nothing past the limit is read.
+    /// socket, or a link to one) is never opened to be read, nothing waits, and nothing past the limit is read. A folder in
+    /// the file's place counts as no file at all.
     /// </summary>
     /// <param name="maxBytes">The most that a file of its kind may hold; a larger one is unreadable.</param>
     public FileRead Read(string path, long maxBytes)
@@ -23,8 +24,9 @@ public abstract partial class Folder
         string file = Resolve(path);
         try
         {
+            // A folder in a file's place holds no file's content: the file is missing, and a write fails as it would.
             var kind = KindBeforeOpening(file);
-            if (kind == FileKind.Missing)
+            if (kind is FileKind.Missing or FileKind.Folder)
                 return FileRead.Missing;
 
             if (kind != FileKind.File && kind != FileKind.Unknown)
@@ -70,7 +72,6 @@ public abstract partial class Folder
 
     private static string Describe(FileKind kind) => kind switch
     {
-        FileKind.Folder => "It is a folder, not a file.",
         FileKind.Pipe => "It is a named pipe, not a file.",
         FileKind.Device => "It is a device, not a file.",
         FileKind.Socket => "It is a socket, not a file.",

@@ -109,8 +109,7 @@ public sealed class UserFolder(string root) : Folder(root)
         for (int number = 2; Path.Exists(kept); number++)
             kept = $"{moved}.unreadable-{number}";
 
-        Action<string, string> move = Directory.Exists(moved) ? Directory.Move : File.Move;
-        if (!Attempt("set aside", moved, () => move(moved, kept)))
+        if (!Attempt("set aside", moved, () => File.Move(moved, kept)))
             return null;
 
         Log.Warning("{0} could not be read, and is kept as {1}", file, kept);

@@ -25,7 +25,6 @@ public sealed class FileReadingTests : IDisposable
     [InlineData("device", "device")]
     [InlineData("link to a pipe", "named pipe")]
     [InlineData("loop", "leads back to itself")]
-    [InlineData("folder", "folder")]
     [InlineData("sparse", "larger than the 1,000 bytes")]
     [InlineData("one byte too many", "larger than the 1,000 bytes")]
     public void What_is_no_file_or_too_large_is_unreadable_and_says_why(string made, string reason)
@@ -41,13 +40,15 @@ public sealed class FileReadingTests : IDisposable
     }
 
     [Fact]
-    public void A_file_at_its_limit_is_read_and_a_link_to_nothing_is_missing()
+    public void A_file_at_its_limit_is_read_and_a_link_to_nothing_or_a_folder_is_missing()
     {
         folder.Write("full", "é" + new string('x', (int)Limit - 2)).Link("dangling", folder["nowhere"]);
+        Directory.CreateDirectory(folder["folder"]);
 
         Assert.Equal((int)Limit - 1, ReadSoon("full").Text!.Length);
         Assert.True(ReadSoon("dangling").IsMissing);
         Assert.True(ReadSoon("absent").IsMissing);
+        Assert.True(ReadSoon("folder").IsMissing);
         Assert.Null(user.ReadText("absent", Limit));
     }
 
@@ -99,9 +100,6 @@ public sealed class FileReadingTests : IDisposable
                 break;
             case "loop":
                 folder.Link("it", "other").Link("other", "it");
-                break;
-            case "folder":
-                Directory.CreateDirectory(folder["it"]);
                 break;
             case "sparse":
                 folder.Sparse("it", 3L << 30);

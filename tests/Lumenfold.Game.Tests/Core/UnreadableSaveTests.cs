@@ -14,7 +14,6 @@ public sealed class UnreadableSaveTests : IDisposable
     [InlineData("null")]
     [InlineData("a named pipe")]
     [InlineData("a sparse file of 3 GB")]
-    [InlineData("a folder")]
     public void Whatever_keeps_a_save_from_being_read_it_is_set_aside_and_the_title_says_so_once(string what)
     {
         switch (what)
@@ -25,16 +24,16 @@ public sealed class UnreadableSaveTests : IDisposable
             case "a sparse file of 3 GB":
                 folder.Sparse(SaveFile, 3L << 30);
                 break;
-            case "a folder":
-                Directory.CreateDirectory(folder[SaveFile]);
-                break;
             default:
                 folder.Write(SaveFile, what);
                 break;
         }
 
-        using var game = TestGame.AtTitle(folder);
+        // Not over the prompt for a key, which it would hide.
+        using var game = TestGame.AtPrompt(folder);
         game.Log.ExpectError("Could not read");
+        Assert.DoesNotContain(game.VisibleTexts, text => text.StartsWith("Your save", StringComparison.Ordinal));
+        game.Press(Key.Space);
         game.RunSeconds(1);
 
         string kept = folder[SaveFile + ".unreadable"];

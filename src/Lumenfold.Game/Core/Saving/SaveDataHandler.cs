@@ -41,7 +41,7 @@ public static class SaveDataHandler
 
     /// <summary>
     /// Tells the player, once, that the save could not be read and where it is, for the title shows an empty game. The title
-    /// calls this each time it opens.
+    /// calls this while it is the menu on top.
     /// </summary>
     public static void TellOfUnreadableSave()
     {

@@ -77,15 +77,17 @@ public sealed class MainMenu : Menu<MainMenu>
             Host.Selection.Select(continueButton.Object);
     }
 
-    protected override void OnEnable()
-    {
+    protected override void OnEnable() =>
         continueButton.Object.SetActive(!string.IsNullOrEmpty(SaveDataHandler.saveData.ContinueLevelId));
-        SaveDataHandler.TellOfUnreadableSave();
-    }
 
     protected override void OnFrame()
     {
         base.OnFrame();
+
+        // Not while the prompt for a key covers the menu: the notice would cover the prompt.
+        if (MenuManager.Instance.TopMenu == this)
+            SaveDataHandler.TellOfUnreadableSave();
+
         if (!LevelSelectMenu.IsOpen)
             cameraDolly?.SetOffset(Host.Display.IsPortrait ? portraitCameraOffset : cameraOffset);
     }
