@@ -37,7 +37,7 @@ public sealed class UnreadableSaveTests : IDisposable
         game.RunSeconds(1);
 
         string kept = folder[SaveFile + ".unreadable"];
-        Assert.Contains($"Your save could not be read, so play starts afresh. The file is kept as {kept}", game.VisibleTexts);
+        Assert.Contains($"Your save could not be read, so play starts afresh. It is kept as {kept}", game.VisibleTexts);
         Assert.Contains("0% complete", game.VisibleTexts);
         Assert.DoesNotContain(game.VisibleTexts, text => text.Contains('{', StringComparison.Ordinal));
         Assert.True(Path.Exists(kept));
