@@ -21,11 +21,14 @@ internal sealed class QuitSignals : IDisposable
     [SuppressMessage("Style", "IDE0052", Justification = "Held so that the collector does not take the timer before it fires")]
     private Timer? deadline;
 
-    /// <param name="patience">How long the game has to end once asked; three seconds when not given.</param>
+    /// <param name="patience">
+    /// How long the game has to end once asked; five seconds when not given, where an orderly end, saving included, takes
+    /// one or two on a busy machine.
+    /// </param>
     /// <param name="end">Ends the process with a code; the runtime's own way when not given.</param>
     public QuitSignals(TimeSpan? patience = null, Action<int>? end = null)
     {
-        this.patience = patience ?? TimeSpan.FromSeconds(3);
+        this.patience = patience ?? TimeSpan.FromSeconds(5);
         this.end = end ?? EndProcess;
         PosixSignal[] requests = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
         registrations = Array.ConvertAll(requests, signal => PosixSignalRegistration.Create(signal, Note));
