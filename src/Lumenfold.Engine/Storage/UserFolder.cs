@@ -38,7 +38,8 @@ public sealed class UserFolder(string root) : Folder(root)
 
     /// <summary>
     /// Replaces a file whole, or not at all: the content is written beside it, flushed, and renamed into place. A file
-    /// that is a symbolic link is written through it, so the link stays and the file it points to gets the content.
+    /// that is a symbolic link is written through it, so the link stays and the file it points to gets the content; a link
+    /// to what is no file (a device, a pipe) is not written.
     /// </summary>
     /// <param name="ownerOnly">Keeps other accounts from reading the file.</param>
     /// <returns>Whether the file now holds the new content.</returns>
@@ -57,6 +58,11 @@ public sealed class UserFolder(string root) : Folder(root)
         {
             // The draft lies beside the file that the link points to: a rename does not cross folders or disks.
             string target = LinkTarget(named);
+
+            // The rename would put a file in the place of a device or a pipe, wherever the link leads: /dev/zero, say.
+            if (target != named && KindBeforeOpening(target) is not (FileKind.File or FileKind.Missing or FileKind.Unknown))
+                throw new IOException("It is a link to what is no file, and is left as it is.");
+
             draft = target + ".tmp";
 
             // Whatever another program left under the draft's name goes first: a named pipe there would make the opening

@@ -71,14 +71,16 @@ public sealed class FileReadingTests : IDisposable
     }
 
     [Fact]
-    public void A_write_replaces_a_pipe_left_under_its_drafts_name()
+    public void A_write_replaces_a_pipe_left_under_its_drafts_name_but_not_one_that_a_link_leads_to()
     {
-        folder.Pipe("it.tmp");
+        folder.Pipe("it.tmp").Pipe("pipe").Link("piped", "pipe");
 
         Assert.True(Soon(() => user.WriteText("it", "new")));
+        Assert.False(Soon(() => user.WriteText("piped", "new")));
 
         Assert.Equal("new", File.ReadAllText(folder["it"]));
         Assert.False(File.Exists(folder["it.tmp"]));
+        Assert.Contains("named pipe", ReadSoon("pipe").Unreadable);
     }
 
     private void Make(string made)
