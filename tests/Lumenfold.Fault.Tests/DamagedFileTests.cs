@@ -78,6 +78,30 @@ public sealed class DamagedFileTests
         Assert.Equal("first-light", game.Manager.CurrentLevelId);
     }
 
+    [Fact]
+    public void Pipes_a_device_and_a_file_of_gigabytes_in_the_players_folder_are_passed_over_and_play_goes_on()
+    {
+        using var folder = new TempFolder();
+        string[] piped = [Originals.SaveFile, GameSettings.FileName, Preferences.FileName, LocalBackend.AchievementsFile];
+        foreach (string file in piped)
+            folder.Pipe(file);
+        folder.Sparse($"{LevelDataHandler.LevelDataFolderPath}/first-light.json", 3L << 30)
+            .Link($"{LevelDataHandler.UgcLevelDataFolderPath}/zero.json", "/dev/zero");
+
+        using var game = TestGame.AtTitle(folder);
+        game.Log.Tolerate("Could not read");
+        game.Choose("MENU_NEW_GAME");
+        game.RunUntilSettled();
+        Assert.Equal("first-light", game.Manager.CurrentLevelId);
+        Assert.Empty(LevelDataHandler.LoadAllUGCLevelData());
+
+        Assert.True(SaveDataHandler.saveData.Save());
+        Host.Preferences.SetInt("volume", 1);
+        Assert.True(Host.Preferences.Save());
+        Assert.NotNull(SaveData.Load(Originals.SaveFile));
+        Assert.True(File.Exists(folder[Originals.SaveFile + ".unreadable"]));
+    }
+
     /// <summary>Damage may turn an address into a stranger's, whom no test should call.</summary>
     private static bool NamesAnotherMachine(GameSettings settings) =>
         new[] { settings.Service.Root, settings.Analytics.Root }

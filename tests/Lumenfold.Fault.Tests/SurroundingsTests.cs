@@ -84,7 +84,7 @@ public sealed class SurroundingsTests
 
             var folder = new UserFolder(trial.Folder.Root);
             Assert.NotEmpty(folder.List(LevelDataHandler.UgcLevelDataFolderPath, "*"));
-            return [.. folder.List(".", "*").Select(file => $"{file}: {folder.ReadText(file)}")];
+            return [.. folder.List(".", "*").Select(file => $"{file}: {File.ReadAllText(folder.Resolve(file))}")];
         }
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Lumenfold.Desktop;
 
 namespace Lumenfold.Window.Tests;
 
@@ -142,5 +144,36 @@ public sealed class FaultTests
         int Screenshots() => new UserFolder(game.UserFolder).List("Screenshots", "*.png").Count;
 
         static bool ShowsTheLogo(Picture picture) => picture.Find(Theme.Coral).Count(pixel => pixel.Y < 200) > 1000;
+    }
+
+    [Fact]
+    public void Pipes_and_a_huge_file_in_the_user_folder_are_passed_over_and_the_game_ends_when_asked()
+    {
+        using var home = new TempFolder();
+        foreach (string file in new[] { SaveFile, "Lumenfold/settings.json", "Lumenfold/preferences.json" })
+            home.Pipe(file);
+        home.Sparse("Lumenfold/Creations/Levels/huge.json", 3L << 30);
+        using var game = new GameProcess(environment: new() { ["XDG_DATA_HOME"] = home.Root });
+
+        game.WaitForLog("loading -> titlescreen");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.True(File.Exists(home[SaveFile + ".unreadable"]));
+        Assert.True(File.Exists(home["Lumenfold/preferences.json.unreadable"]));
+        Assert.Contains(game.Output, line => line.Contains("settings.json, so the defaults apply: It is a named pipe"));
+    }
+
+    [Fact]
+    public async Task A_game_that_does_not_end_when_asked_is_ended_a_few_seconds_later()
+    {
+        var ended = new TaskCompletionSource<int>();
+        using var signals = new QuitSignals(patience: TimeSpan.Zero, end: ended.SetResult);
+
+        // The game is given the first signal; the one that follows at once is the same request again.
+        Assert.True(signals.Receive(PosixSignal.SIGTERM));
+        Assert.True(signals.Receive(PosixSignal.SIGTERM));
+
+        Assert.Equal(143, await ended.Task.WaitAsync(Tool.Patience));
+        Assert.True(signals.HaveCome);
     }
 }

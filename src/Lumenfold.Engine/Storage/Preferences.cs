@@ -9,6 +9,9 @@ public sealed class Preferences
     /// <summary>The file in the user folder that holds them.</summary>
     public const string FileName = "preferences.json";
 
+    /// <summary>A few hundred keys take a few kilobytes.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly UserFolder folder;
     private readonly Dictionary<string, double> numbers = [];
     private readonly Dictionary<string, string> texts = [];
@@ -23,7 +26,7 @@ public sealed class Preferences
         this.folder = folder;
         try
         {
-            if (folder.ReadText(FileName) is { } json)
+            if (folder.ReadText(FileName, MaxFileBytes) is { } json)
                 Read(json);
         }
         catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)

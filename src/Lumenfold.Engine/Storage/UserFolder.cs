@@ -38,7 +38,8 @@ public sealed class UserFolder(string root) : Folder(root)
 
     /// <summary>
     /// Replaces a file whole, or not at all: the content is written beside it, flushed, and renamed into place. A file
-    /// that is a symbolic link is written through it, so the link stays and the file it points to gets the content.
+    /// that is a symbolic link is written through it, so the link stays and the file it points to gets the content; a link
+    /// to what is no file (a device, a pipe) is not written.
     /// </summary>
     /// <param name="ownerOnly">Keeps other accounts from reading the file.</param>
     /// <returns>Whether the file now holds the new content.</returns>
@@ -48,7 +49,7 @@ public sealed class UserFolder(string root) : Folder(root)
         if (!CreateFolder(Path.GetDirectoryName(named)!))
             return false;
 
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -57,7 +58,16 @@ public sealed class UserFolder(string root) : Folder(root)
         {
             // The draft lies beside the file that the link points to: a rename does not cross folders or disks.
             string target = LinkTarget(named);
+
+            // The rename would put a file in the place of a device or a pipe, wherever the link leads: /dev/zero, say.
+            if (target != named && KindBeforeOpening(target) is not (FileKind.File or FileKind.Missing or FileKind.Unknown))
+                throw new IOException("It is a link to what is no file, and is left as it is.");
+
             draft = target + ".tmp";
+
+            // Whatever another program left under the draft's name goes first: a named pipe there would make the opening
+            // wait for a reader, for good.
+            File.Delete(draft);
             using (var stream = new FileStream(draft, options))
             {
                 write(stream);
@@ -74,20 +84,42 @@ public sealed class UserFolder(string root) : Folder(root)
         return written;
     }
 
-    /// <summary>Moves an unreadable file to a free name in its folder, so that the next write does not destroy it.</summary>
-    /// <returns>Whether it is out of the way.</returns>
-    public bool SetAside(string path)
+    /// <summary>
+    /// Moves an unreadable file to a free name in its folder, so that the next write does not destroy it. A file that is a
+    /// symbolic link stays one: what it leads to is moved aside in that folder, and the next write through the link makes it
+    /// afresh. A link that loops, or that leads to what is no file, is left as it is.
+    /// </summary>
+    /// <returns>Where it is kept now; null when it is still where it was.</returns>
+    public string? SetAside(string path)
     {
         string file = Resolve(path);
-        string kept = file + ".unreadable";
-        for (int number = 2; Path.Exists(kept); number++)
-            kept = $"{file}.unreadable-{number}";
+        string moved = file;
+        if (new FileInfo(file).LinkTarget is not null)
+        {
+            var kind = KindBeforeOpening(file);
+            if (kind is not (FileKind.File or FileKind.Unknown))
+            {
+                Log.Warning("{0} could not be read, and is left as it is: it is a link that leads {1}", file, kind switch
+                {
+                    FileKind.Loop => "back to itself",
+                    FileKind.Missing => "to nothing",
+                    _ => "to what is no file",
+                });
+                return null;
+            }
 
-        if (!Attempt("set aside", file, () => File.Move(file, kept)))
-            return false;
+            moved = LinkTarget(file);
+        }
+
+        string kept = moved + ".unreadable";
+        for (int number = 2; Path.Exists(kept); number++)
+            kept = $"{moved}.unreadable-{number}";
+
+        if (!Attempt("set aside", moved, () => File.Move(moved, kept)))
+            return null;
 
         Log.Warning("{0} could not be read, and is kept as {1}", file, kept);
-        return true;
+        return kept;
     }
 
     /// <summary>The file that a path finally names, through any symbolic links; the path itself when it is no link.</summary>

@@ -4,8 +4,13 @@ using Brimlatch.API.Schema;
 namespace Lumenfold;
 
 /// <summary>The record of one level. Its public fields, in this order, are the keys of a level file.</summary>
-public sealed partial class LevelData : GenericJsonClass<LevelData, AndroidFileStorage>
+public sealed partial class LevelData : GenericJsonClass<LevelData, AndroidFileStorage>, IRecordFile
 {
+    /// <summary>A level of 190,000 blocks takes some 13 MB.</summary>
+    public const long MaxLevelFileBytes = 64L << 20;
+
+    public static long MaxFileBytes => MaxLevelFileBytes;
+
     public string id;
     public string name = "";
     public string author;

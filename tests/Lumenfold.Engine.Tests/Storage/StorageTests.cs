@@ -34,8 +34,8 @@ public sealed class StorageTests : IDisposable
         using var host = new TestHost(userFolder: folder);
 
         host.Log.ExpectError("Could not read preferences.json");
-        Assert.Equal("older", Host.UserFolder.ReadText("preferences.json.unreadable"));
-        Assert.Equal(text, Host.UserFolder.ReadText("preferences.json.unreadable-2"));
+        Assert.Equal("older", File.ReadAllText(folder["preferences.json.unreadable"]));
+        Assert.Equal(text, File.ReadAllText(folder["preferences.json.unreadable-2"]));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class StorageTests : IDisposable
 
         host.Log.ExpectError("The disk is full.");
         host.Log.ExpectError("Could not create directory");
-        Assert.Equal("old", Host.UserFolder.ReadText("deep/down/file"));
+        Assert.Equal("old", File.ReadAllText(folder["deep/down/file"]));
         Assert.Equal(["deep/down/file"], Host.UserFolder.List("", "*"));
     }
 

@@ -130,6 +130,25 @@ public sealed class EditorMenuTests
     }
 
     [Fact]
+    public void The_level_list_opens_at_once_past_a_pipe_and_keeps_the_level_being_edited()
+    {
+        using var game = Editing();
+        game.SaveAs("Mine");
+        game.Folder.Pipe("Creations/Levels/pipe.json").Link("Creations/Levels/zero.json", "/dev/zero");
+        var editor = game.Editor;
+
+        game.ChooseInEditorMenu("Load");
+
+        Assert.IsType<LevelEditorLevelSelectMenu>(game.TopMenu);
+        Assert.Contains("Mine", game.VisibleTexts);
+        Assert.Contains("Damaged: pipe.json", game.VisibleTexts);
+        Assert.Contains("Damaged: zero.json", game.VisibleTexts);
+        Assert.Same(editor, game.Editor);
+        game.Log.ExpectError("pipe.json: It is a named pipe, not a file.");
+        game.Log.ExpectError("zero.json: It is a device, not a file.");
+    }
+
+    [Fact]
     public void Every_screen_can_be_read()
     {
         using var game = Editing();

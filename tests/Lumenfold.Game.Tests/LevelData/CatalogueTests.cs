@@ -1,3 +1,5 @@
+using Brimlatch.API.Schema;
+
 namespace Lumenfold.Game.Tests;
 
 public sealed class CatalogueTests : IDisposable
@@ -59,6 +61,26 @@ public sealed class CatalogueTests : IDisposable
         package.Write("Data/LevelData/a.json", """{"id":"c","name":"changed"}""").Write("Data/LevelData/b.json", """{"id":"b"}""");
         Assert.Equal(["b"], LevelDataHandler.LoadUnreadLevelData().Select(level => level.id));
         Assert.Equal(["a", "b"], LevelDataHandler.LevelDataDict.Keys);
+    }
+
+    [Fact]
+    public void User_levels_are_read_past_what_is_no_level_file_and_one_of_190_000_blocks_still_loads()
+    {
+        var definition = new LevelDef { title = "Large", level = new() };
+        definition.level.serializedLevelObjects = [.. Enumerable.Range(0, 190_000).Select(index =>
+            new LevelData.SerializedLevelObject((int)BlockType.Ground, 0, 0, new Vector3(index % 500, 0, index / 500)))];
+        host.Folder.Write("Creations/Levels/large.json", RecordJson.Write(definition))
+            .Pipe("Creations/Levels/pipe.json")
+            .Sparse("Creations/Levels/sparse.json", 3L << 30)
+            .Link("Creations/Levels/zero.json", "/dev/zero");
+        Assert.InRange(new FileInfo(host.Folder["Creations/Levels/large.json"]).Length, 10_000_000, LevelDef.MaxFileBytes / 2);
+
+        var level = Assert.Single(LevelDataHandler.LoadAllUGCLevelData());
+
+        Assert.Equal(("large", 190_000), (level.id, level.serializedLevelObjects.Count));
+        host.Log.ExpectError("pipe.json: It is a named pipe, not a file.");
+        host.Log.ExpectError("sparse.json: It is larger than");
+        host.Log.ExpectError("zero.json: It is a device, not a file.");
     }
 
     [Fact]

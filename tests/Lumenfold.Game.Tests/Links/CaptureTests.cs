@@ -18,7 +18,7 @@ public sealed class CaptureTests : IDisposable
 
         Assert.Equal(
             ["Screenshots/2024-03-03-14-05-09-.._Gate_-0.png", "Screenshots/2024-03-03-14-05-09.png"], Files("Screenshots"));
-        Assert.Equal("PNG 2560x1440", Host.UserFolder.ReadText(Files("Screenshots")[0]));
+        Assert.Equal("PNG 2560x1440", File.ReadAllText(Host.UserFolder.Resolve(Files("Screenshots")[0])));
         Assert.Equal(1, game.Log.Count("Screenshots/ does not exist"));
         Assert.Equal(2, game.Log.Count("Capturing screenshot"));
     }

@@ -1,7 +1,7 @@
 namespace Lumenfold;
 
 /// <summary>The save game: totals, where to continue, results by level, and gameplay flags.</summary>
-public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>
+public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>, IRecordFile
 {
     public string name = "";
     public float totalPlaytime;
@@ -14,6 +14,9 @@ public sealed class SaveData : GenericJsonClass<SaveData, AndroidFileStorage>
     public GameplayFlag[] Flags = [];
 
     public OrderedDictionary<string, GameplayFlag> FlagsDict { get; } = [];
+
+    /// <summary>The results of some 70,000 levels, each a couple of hundred bytes.</summary>
+    public static long MaxFileBytes => 16L << 20;
 
     public bool GameWasBeaten => GetFlag(GameplayFlag.GameBeaten);
 

@@ -5,7 +5,13 @@ public static class SaveDataHandler
 {
     public static readonly Signal OnChange = new();
 
+    /// <summary>Long enough to read where the file went.</summary>
+    private const float UnreadableNoticeSeconds = 12;
+
     private static readonly PerRun<SaveData> m_saveData = new(LoadOrCreate);
+
+    /// <summary>What the title is to tell of a save that could not be read, until it has.</summary>
+    private static readonly PerRun<string?> unreadableNotice = new();
 
     public static SaveData saveData => m_saveData.Value;
 
@@ -33,14 +39,36 @@ public static class SaveDataHandler
         EmitChange();
     }
 
+    /// <summary>
+    /// Tells the player, once, that the save could not be read and where it is, for the title shows an empty game. The title
+    /// calls this while it is the menu on top.
+    /// </summary>
+    public static void TellOfUnreadableSave()
+    {
+        _ = saveData;
+        if (unreadableNotice.Value is not { } notice)
+            return;
+
+        unreadableNotice.Value = null;
+        UserNotificationHandler.Instance.Display(notice, UnreadableNoticeSeconds, localized: false);
+    }
+
+    /// <summary>
+    /// Reads the save, or starts an empty one. Whatever keeps a save from being read, the file is kept out of the way of the
+    /// next save, and the player is told.
+    /// </summary>
     private static SaveData LoadOrCreate()
     {
         string path = SaveDataFilename;
-        if (SaveData.Load(path) is { } loaded)
+        if (SaveData.Load(path, out string? unreadable) is { } loaded)
             return loaded;
 
-        if (Host.UserFolder.Exists(path))
-            Host.UserFolder.SetAside(path);
+        if (unreadable is not null)
+        {
+            unreadableNotice.Value = Host.UserFolder.SetAside(path) is { } kept
+                ? Host.Localiser.Format("NOTICE_SAVE_UNREADABLE", kept)
+                : Host.Localiser.Format("NOTICE_SAVE_UNREADABLE_LEFT", path);
+        }
 
         Log.Info("new SavaData file created at {0}", path);
         return new SaveData();

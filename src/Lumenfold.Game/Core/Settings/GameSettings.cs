@@ -8,6 +8,9 @@ public sealed record GameSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Far more than anyone writes by hand.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private static readonly PerRun<GameSettings> current = new(() => Load(Host.UserFolder));
 
     private static readonly JsonSerializerOptions Options = new()
@@ -47,7 +50,7 @@ public sealed record GameSettings
         var defaults = new GameSettings();
         try
         {
-            if (folder.ReadText(FileName) is { } json)
+            if (folder.ReadText(FileName, MaxFileBytes) is { } json)
             {
                 string usable = SettingsText.WithoutUnfitKeys(json, typeof(GameSettings), Options, FileName);
                 return JsonSerializer.Deserialize<GameSettings>(usable, Options) ?? throw new JsonException("It is empty.");

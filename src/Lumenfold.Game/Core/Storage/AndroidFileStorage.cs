@@ -7,5 +7,6 @@ public sealed class AndroidFileStorage : IFileStorage
 
     public bool Store(string filePath, string data) => Host.UserFolder.WriteText(filePath, data);
 
-    public string? Retrieve(string filePath) => Host.UserFolder.ReadText(filePath) ?? Host.Package.ReadText(filePath);
+    public FileRead Retrieve(string filePath, long maxBytes) =>
+        Host.UserFolder.Read(filePath, maxBytes) is { IsMissing: false } read ? read : Host.Package.Read(filePath, maxBytes);
 }

@@ -4,7 +4,7 @@ namespace Lumenfold;
 
 /// <summary>A record that is kept as a JSON file, by the rules of <see cref="RecordJson"/>.</summary>
 public abstract class GenericJsonClass<T, TStorageProvider>
-    where T : GenericJsonClass<T, TStorageProvider>
+    where T : GenericJsonClass<T, TStorageProvider>, IRecordFile
     where TStorageProvider : IFileStorage, new()
 {
     public const string FileExtension = "json";
@@ -22,26 +22,41 @@ public abstract class GenericJsonClass<T, TStorageProvider>
         }
     }
 
-    /// <summary>Reads a record. A file that is missing or malformed is logged, and gives null.</summary>
-    public static T? Load(string filePath)
-    {
-        try
-        {
-            if (Storage.Retrieve(filePath) is not { } text)
-            {
-                Log.Error("[{1}] Streaming asset not found: {0}", filePath, Storage.Type);
-                return null;
-            }
+    /// <summary>Reads a record. A file that is missing, or that gives no record, is logged, and gives null.</summary>
+    public static T? Load(string filePath) => Load(filePath, out _);
 
-            var record = RecordJson.Read<T>(text);
-            record?.OnAfterDeserialize();
-            return record;
-        }
-        catch (Exception exception) when (exception is JsonException or IOException)
+    /// <inheritdoc cref="Load(string)"/>
+    /// <param name="unreadable">
+    /// Why the file that is there gave no record, whatever the cause: it is no file, too large, not a record of this kind, or
+    /// the system could not read it. Null when a record came, or there is no file.
+    /// </param>
+    public static T? Load(string filePath, out string? unreadable)
+    {
+        unreadable = null;
+        var read = Storage.Retrieve(filePath, T.MaxFileBytes);
+        if (read.IsMissing)
         {
-            Log.Error("Could not read {0}: {1}", filePath, exception.Message);
+            Log.Error("[{1}] Streaming asset not found: {0}", filePath, Storage.Type);
             return null;
         }
+
+        try
+        {
+            unreadable = read.Unreadable;
+            if (read.Text is { } text)
+            {
+                var record = RecordJson.Read<T>(text) ?? throw new JsonException("It holds no record, only null.");
+                record.OnAfterDeserialize();
+                return record;
+            }
+        }
+        catch (JsonException exception)
+        {
+            unreadable = exception.Message;
+        }
+
+        Log.Error("Could not read {0}: {1}", filePath, unreadable);
+        return null;
     }
 
     /// <returns>Whether the file now holds the record. A failure is logged.</returns>

@@ -9,7 +9,7 @@ public interface IFileStorage
     /// <returns>Whether the file now holds the text. A failure is logged, and leaves the old file whole.</returns>
     bool Store(string filePath, string data);
 
-    /// <summary>A file's text; null when there is no such file.</summary>
-    /// <exception cref="IOException">The file is there, but cannot be read.</exception>
-    string? Retrieve(string filePath);
+    /// <summary>A file's text, or that there is none, or why the file that is there cannot be read.</summary>
+    /// <param name="maxBytes">The most that a file of its kind may hold.</param>
+    FileRead Retrieve(string filePath, long maxBytes);
 }

@@ -158,7 +158,8 @@ public static partial class LevelDataHandler
     {
         try
         {
-            if (LevelDef.Storage.Retrieve(file) is not { } text)
+            // A pipe, a device or a file beyond any level's size comes back as unreadable, with its reason, unopened or unread.
+            if (LevelDef.Storage.Retrieve(file, LevelDef.MaxFileBytes).TextOrNull() is not { } text)
                 throw new FileNotFoundException("The file is gone.");
 
             // A file that holds no level at all would open as an empty one, and be saved over.

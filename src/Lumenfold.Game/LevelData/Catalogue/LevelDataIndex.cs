@@ -1,7 +1,7 @@
 namespace Lumenfold;
 
 /// <summary>Names the level that each scene starts with.</summary>
-public sealed class LevelDataIndex : GenericJsonClass<LevelDataIndex, AndroidFileStorage>
+public sealed class LevelDataIndex : GenericJsonClass<LevelDataIndex, AndroidFileStorage>, IRecordFile
 {
     private const string levelDataIndexFilePath = "Data/levelDataIndex.json";
 
@@ -12,6 +12,9 @@ public sealed class LevelDataIndex : GenericJsonClass<LevelDataIndex, AndroidFil
     public string[] values = [];
 
     private readonly OrderedDictionary<string, string> levelDataHashTable = [];
+
+    /// <summary>A line for every level there is, and more.</summary>
+    public static long MaxFileBytes => 16L << 20;
 
     public static LevelDataIndex? CurrentLevelDataIndex => levelDataIndex.Value ??= Load(levelDataIndexFilePath);
 

@@ -11,6 +11,9 @@ public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
     public const string KeyFile = "account/login.key";
     public const string AchievementsFile = "account/achievements.txt";
 
+    /// <summary>Every achievement there is, many times over.</summary>
+    private const long MaxFileBytes = 1 << 20;
+
     private const int KeyDigits = 64;
     private const int NickDigits = 4;
 
@@ -21,7 +24,7 @@ public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
     {
         try
         {
-            string lines = folder.ReadText(AchievementsFile) ?? "";
+            string lines = folder.ReadText(AchievementsFile, MaxFileBytes) ?? "";
             achievements = [.. lines.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
         }
         catch (IOException exception)
@@ -65,7 +68,7 @@ public sealed class LocalBackend(UserFolder folder) : IPlatformBackend
     private void Store(string text) =>
         latestWriter = Worker.After(latestWriter, "Achievements", () => folder.WriteText(AchievementsFile, text));
 
-    private string? ReadWord(string file) => folder.ReadText(file)?.Trim() is { Length: > 0 } word ? word : null;
+    private string? ReadWord(string file) => folder.ReadText(file, MaxFileBytes)?.Trim() is { Length: > 0 } word ? word : null;
 
     /// <summary>Strangers see the nickname, so it is made up: the machine's account name is often the player's own.</summary>
     private string CreateNick()

@@ -3,7 +3,7 @@ using Lumenfold;
 namespace Brimlatch.API.Schema;
 
 /// <summary>A player's level as it is uploaded, and as the editor saves it.</summary>
-public sealed class LevelDef() : GenericJsonClass<LevelDef, AndroidFileStorage>
+public sealed class LevelDef() : GenericJsonClass<LevelDef, AndroidFileStorage>, IRecordFile
 {
     public string title = "";
     public string avatar = "";
@@ -14,4 +14,6 @@ public sealed class LevelDef() : GenericJsonClass<LevelDef, AndroidFileStorage>
     /// <inheritdoc cref="UserLevelData(LevelData)" path="/exception"/>
     public LevelDef(LevelData levelData)
         : this() => (title, level) = (levelData.name, new UserLevelData(levelData));
+
+    public static long MaxFileBytes => LevelData.MaxLevelFileBytes;
 }

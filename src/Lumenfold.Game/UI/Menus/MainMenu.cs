@@ -83,6 +83,11 @@ public sealed class MainMenu : Menu<MainMenu>
     protected override void OnFrame()
     {
         base.OnFrame();
+
+        // Not while the prompt for a key covers the menu: the notice would cover the prompt.
+        if (MenuManager.Instance.TopMenu == this)
+            SaveDataHandler.TellOfUnreadableSave();
+
         if (!LevelSelectMenu.IsOpen)
             cameraDolly?.SetOffset(Host.Display.IsPortrait ? portraitCameraOffset : cameraOffset);
     }
