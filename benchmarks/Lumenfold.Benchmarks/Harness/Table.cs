@@ -17,8 +17,8 @@ internal sealed class Table
 
     public Table()
     {
-        AddRow("figure", "target", "result");
-        AddRow("---", "---", "---");
+        AddRow("figure", "target", "result", "beside it");
+        AddRow("---", "---", "---", "---");
     }
 
     public int Misses { get; private set; }
@@ -27,7 +27,7 @@ internal sealed class Table
 
     public void Add(Figure figure)
     {
-        AddRow(figure.Name, figure.Target, figure.IsMet ? figure.Result : $"{figure.Result} MISSED");
+        AddRow(figure.Name, figure.Target, figure.IsMet ? figure.Result : $"{figure.Result} MISSED", figure.Beside);
         Misses += figure.IsMet ? 0 : 1;
     }
 
@@ -41,9 +41,9 @@ internal sealed class Table
 
         """);
 
-    private void AddRow(string name, string target, string result)
+    private void AddRow(string name, string target, string result, string beside)
     {
-        rows.Add($"| {name,-84} | {target,-18} | {result,-20} |");
+        rows.Add($"| {name,-84} | {target,-25} | {result,-20} | {beside,-9} |");
         Console.WriteLine(rows[^1]);
     }
 }
