@@ -14,6 +14,8 @@ internal sealed class Table
     private readonly List<string> rows = [];
     private readonly Stopwatch running = Stopwatch.StartNew();
     private readonly string loadAtStart = LoadAverage;
+    private readonly DateTime started = DateTime.UtcNow;
+    private readonly string commit = Repository.Commit();
 
     public Table()
     {
@@ -34,6 +36,7 @@ internal sealed class Table
     public void RecordIn(string page) => File.WriteAllText(page, $"""
         {File.ReadAllText(page).Split(Heading)[0]}{Heading}
         {RuntimeInformation.OSDescription}, {Environment.ProcessorCount} cores, {RuntimeInformation.FrameworkDescription}.
+        Run on {started:yyyy-MM-dd} from {started:HH:mm} UTC, at commit {commit}.
         The run took {(int)running.Elapsed.TotalSeconds} s. Load average: {loadAtStart} before it, {LoadAverage} at its end.
         Targets missed: {Misses}.
 

@@ -72,7 +72,7 @@ internal sealed class LinkBenchmark : IBenchmark
         double[] times = bench.Time(frame + bench.Draw, frame + bench.Draw + (() => bench.Capture(picture)));
         return
         [
-            DrawingBench.ShareOfBudget("A frame of the hub that the GIF buffer keeps", times[1]),
+            Figure.AtMost("A frame of the hub that the GIF buffer keeps", 1000.0 / 60, times[1], "ms"),
             Figure.Note("  one that it does not keep", times[0], "ms"),
         ];
     }
