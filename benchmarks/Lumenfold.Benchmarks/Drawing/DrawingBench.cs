@@ -10,6 +10,16 @@ namespace Lumenfold.Benchmarks;
 /// </summary>
 internal sealed class DrawingBench : IDisposable
 {
+    /// <summary>The time that 60 frames a second leave each frame, in milliseconds.</summary>
+    public const double FrameBudget = 1000.0 / 60;
+
+    /// <summary>
+    /// The share of that budget that a whole frame may take here, with software GL and the effects off. The machines that
+    /// these figures have been taken on drew the same frame in up to twice the time of one another: at 40 % here, a
+    /// machine twice as slow still keeps a fifth of its frame for other programs and the wait to present.
+    /// </summary>
+    public const double MostOfBudget = 40;
+
     private const int Frames = 60;
 
     private readonly SdlWindow window;
@@ -46,8 +56,11 @@ internal sealed class DrawingBench : IDisposable
         return [.. samples.Select(durations => durations.Median)];
     }
 
-    /// <summary>Whether the game's part of a frame and the drawing together hold 60 frames a second.</summary>
-    public Figure WholeFrame(string name, Action update) => Figure.AtMost(name, 1000.0 / 60, Time(update + Draw)[0], "ms");
+    /// <summary>What the game's part of a frame and the drawing together take of the frame's budget.</summary>
+    public Figure WholeFrame(string name, Action update) => ShareOfBudget(name, Time(update + Draw)[0]);
+
+    public static Figure ShareOfBudget(string name, double milliseconds, string beside = "") =>
+        Figure.ShareAtMost(name, MostOfBudget, milliseconds, FrameBudget, beside);
 
     public void Dispose()
     {

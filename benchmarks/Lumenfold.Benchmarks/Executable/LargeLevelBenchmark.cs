@@ -31,10 +31,14 @@ internal sealed class LargeLevelBenchmark : IBenchmark
         yield return Figure.AtMost("  game code in the longest frame of the load", 16.7, large.LongestGame, "ms");
         yield return Figure.Note("    that frame's place in the load (1 is New Game's own)", large.LongestNumber, "");
         yield return Figure.Note("  the longest frame with its drawing", large.LongestWhole, "ms");
-        double perBlock = (large.Resident - plain.Resident) * 1024 / (large.Blocks - plain.Blocks);
-        yield return Figure.AtMost("  resident memory for each further block", 1, perBlock, "KB");
-        double heapPerBlock = (large.Heap - plain.Heap) * 1024 / (large.Blocks - plain.Blocks);
-        yield return Figure.Note("    of that, on the managed heap", heapPerBlock, "KB");
+        yield return Figure.AtMost(
+            "  resident memory for each further block, as a playing game holds it",
+            1,
+            large.PerBlock(plain, visit => visit.Resident),
+            "KB");
+        yield return Figure.Note(
+            "    the same after a forced full collection", large.PerBlock(plain, visit => visit.CollectedResident), "KB");
+        yield return Figure.Note("    on the managed heap after that collection", large.PerBlock(plain, visit => visit.Heap), "KB");
     }
 
     private static double ReadingTime(string text)
@@ -57,13 +61,9 @@ internal sealed class LargeLevelBenchmark : IBenchmark
         return (full, Samples.Of(3, () => LevelDataCheck.FindFault(records[6], types)).Median);
     }
 
-    private static (double Seconds, double Built, double LongestGame, int LongestNumber, double LongestWhole, double ProgressShown, int Blocks, double Heap,
-        double Resident) Visit(string folder, Dictionary<string, string> files)
+    private static LargeLevelVisit Visit(string folder, Dictionary<string, string> files)
     {
         using var game = new WatchedGame(folder, files, new() { [LargeLevelVisitor.Variable] = "1" });
-        return (game.Read(Reading.LargeLevelSeconds), game.Read(Reading.LargeLevelBuilt),
-            game.Read(Reading.LargeLevelLongestGameFrame), (int)game.Read(Reading.LargeLevelLongestGameFrameNumber),
-            game.Read(Reading.LargeLevelLongestWholeFrame), game.Read(Reading.LargeLevelProgressShown),
-            (int)game.Read(Reading.LargeLevelBlocks), game.Read(Reading.LargeLevelHeap), game.Read(Reading.LargeLevelResident));
+        return LargeLevelVisit.Read(game);
     }
 }

@@ -76,9 +76,12 @@ internal sealed class LargeLevelVisitor : Component
         Tell(Reading.LargeLevelProgressShown, 100.0 * frames.WithProgress / Math.Max(1, frames.All));
         Tell(Reading.LargeLevelBlocks, Game.ActiveLevelObjectHandler!.AllLevelObjects.Count);
 
-        // Its neighbours are built next in either case; what is measured is the level that has just arrived.
+        // Its neighbours are built next in either case; what is measured is the level that has just arrived. The resident
+        // memory is read first, as a player's process holds it: a playing game never forces a full collection, and one
+        // changes what the collector keeps committed.
         yield return Wait.Frames(2);
-        Tell(Reading.LargeLevelHeap, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
         Tell(Reading.LargeLevelResident, Environment.WorkingSet / Megabyte);
+        Tell(Reading.LargeLevelHeap, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+        Tell(Reading.LargeLevelCollectedResident, Environment.WorkingSet / Megabyte);
     }
 }

@@ -20,6 +20,7 @@ internal enum Reading
     LargeLevelLongestWholeFrame,
     LargeLevelProgressShown,
     LargeLevelBlocks,
-    LargeLevelHeap,
     LargeLevelResident,
+    LargeLevelHeap,
+    LargeLevelCollectedResident,
 }
