@@ -93,6 +93,7 @@ public sealed class FigurePresentationTests
     [InlineData("map\n SJ###", 0)]
     [InlineData("map\n SJ###", 10)]
     [InlineData("map\n SJ#\nput 2,1,0 ground\nput 2,2,0 ground", 0)]
+    [InlineData("map\n SJ#\nput 2,1,0 ground", 0)]
     public void A_jump_pads_plate_keeps_under_the_figure_that_stands_on_it_and_pushes_it_off_when_it_is_thrown(
         string sketch, int framesLate)
     {
