@@ -24,6 +24,9 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
 
     public PlayerBehavior[] GetAllPlayers() => [.. playerDict.Values];
 
+    /// <summary>The figures, for a look in every frame that makes no copy.</summary>
+    public OrderedDictionary<int, PlayerBehavior>.ValueCollection Figures => playerDict.Values;
+
     public PlayerBehavior? GetPlayerById(int playerId) => playerDict.GetValueOrDefault(playerId);
 
     public InputPlayer? GetInputPlayer(PlayerBehavior figure) => inputPlayers.ElementAtOrDefault(figure.PlayerId);

@@ -88,6 +88,37 @@ public sealed class FigurePresentationTests
         Assert.True(burst.IsDestroyed);
     }
 
+    /// <summary>The pad springs at the off-beat or the beat after its touch, and throws the figure only on a beat.</summary>
+    [Theory]
+    [InlineData("map\n SJ###", 0)]
+    [InlineData("map\n SJ###", 10)]
+    [InlineData("map\n SJ#\nput 2,1,0 ground\nput 2,2,0 ground", 0)]
+    [InlineData("map\n SJ#\nput 2,1,0 ground", 0)]
+    public void A_jump_pads_plate_keeps_under_the_figure_that_stands_on_it_and_pushes_it_off_when_it_is_thrown(
+        string sketch, int framesLate)
+    {
+        using var game = TestGame.Playing(Sketch.Parse(sketch));
+        var soles = game.Figure.Object.Require<FigureSoles>();
+        var plate = game.Level.Object.SelfAndDescendants().First(part => part.Name == BlockAnimations.Feature).Transform;
+        float rest = plate.Position.Y + Meshes.JumpPlateTop;
+        game.RunToNextBeat();
+        game.RunFrames(framesLate);
+        game.Press(Key.Right);
+
+        float highest = rest;
+        for (int frame = 0; frame < 120; frame++, game.RunFrames())
+        {
+            float top = plate.Position.Y + Meshes.JumpPlateTop;
+            highest = MathF.Max(highest, top);
+            var apart = soles.Position - plate.Position;
+            if (MathF.Max(MathF.Abs(apart.X), MathF.Abs(apart.Z)) < Meshes.JumpPlateReach + 0.35f)
+                Assert.True(top <= MathF.Max(rest, soles.Position.Y) + 1e-3f, $"The plate is in the figure at frame {frame}.");
+        }
+
+        Assert.True(highest > rest + 0.1f, "The plate never sprang.");
+        Assert.Equal(0, game.Deaths);
+    }
+
     private static Transform Body(TestGame game) =>
         game.Figure.Object.SelfAndDescendants().First(part => part.Name == FigureAnimations.Body).Transform;
 

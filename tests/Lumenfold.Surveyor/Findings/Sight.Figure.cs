@@ -25,6 +25,29 @@ internal static partial class Sight
         }
     }
 
+    /// <summary>
+    /// How much of a block in a figure's own cell the camera sees past the figure, from 0 to 1: the share of its parts, such
+    /// as the flowers of a bed, that show whole. A part is what stands on a patch of the ground a hand wide.
+    /// </summary>
+    public static float SeenPastFigure(BlockType type, Vector3 facing)
+    {
+        if (Silhouettes.Of(type) is not { } shape)
+            return 0;
+
+        var figure = Silhouettes.OfFigure(facing).Triangles;
+        List<List<Vector3>> parts = [];
+        foreach (var corner in shape.Triangles.Distinct())
+        {
+            var ground = new Vector2(corner.X, corner.Z);
+            if (parts.Find(part => Vector2.Distance(new Vector2(part[0].X, part[0].Z), ground) < 0.15f) is { } part)
+                part.Add(corner);
+            else
+                parts.Add([corner]);
+        }
+
+        return (float)parts.Count(part => part.TrueForAll(corner => Farthest(corner, figure) == 0)) / parts.Count;
+    }
+
     /// <summary>Whether a box lies, in part at least, before another box or in it.</summary>
     /// <remarks>Slid back along the line of sight, it passes through the other: each axis comes within reach at once.</remarks>
     private static bool MayCover(in Bounds thing, in Bounds figure)

@@ -41,7 +41,7 @@ internal static class Silhouettes
                 .Distinct(),
         ];
         var box = Bounds.Between(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
-        return new Figure(box, corners, [.. corners.Select(corner => Sight.Farthest(corner, shape.Triangles))]);
+        return new Figure(box, corners, [.. corners.Select(corner => Sight.Farthest(corner, shape.Triangles))], shape.Triangles);
     }
 
     private static Shape? Drawn(SceneObject built)
@@ -67,5 +67,6 @@ internal static class Silhouettes
 
     /// <param name="Corners">The points of the figure that must be seen.</param>
     /// <param name="Surfaces">How far the way from each corner to the camera runs inside the figure itself.</param>
-    internal sealed record Figure(Bounds Box, Vector3[] Corners, float[] Surfaces);
+    /// <param name="Triangles">All of it, feet and all, three corners a triangle.</param>
+    internal sealed record Figure(Bounds Box, Vector3[] Corners, float[] Surfaces, Vector3[] Triangles);
 }

@@ -21,7 +21,7 @@ internal sealed partial class Survey
         let floor = step.At.Cell + Vector3.Down
         where Board.SolidAt(step.At.World, floor) is not null
             && Board.SolidAt(Board.OnFrame(step.At.World, step.At.World.Frame + 1), floor) is null
-            && !IsWarned(step.Before.World, step.At.World, floor)
+            && !IsWarned(step.Before.World, step.At.World, floor, step.Facing)
         select floor).Distinct();
 
     /// <summary>Each place where the figure stands on the two routes, with the way it faces and the beat before.</summary>
@@ -41,12 +41,22 @@ internal sealed partial class Survey
         return walk;
     }
 
-    /// <summary>A floor that came on the beat before says by that alone that it is there for a beat.</summary>
-    private bool IsWarned(in World before, in World at, Vector3 floor) =>
-        Board.SolidAt(before, floor) is null || !Looks(before, floor).SetEquals(Looks(at, floor));
+    /// <summary>
+    /// A floor that came on the beat before says by that alone that it is there for a beat. Any other has to change where the
+    /// camera sees it: in itself, or in the cell above it with what shows past the figure that stands there.
+    /// </summary>
+    private bool IsWarned(in World before, in World at, Vector3 floor, Vector3 facing)
+    {
+        if (Board.SolidAt(before, floor) is null)
+            return true;
+
+        var (was, now) = (Looks(before, floor), Looks(at, floor));
+        return was.Except(now).Concat(now.Except(was))
+            .Any(change => change.Cell == floor || Sight.SeenPastFigure(change.Type, facing) > 0.5f);
+    }
 
     /// <summary>What is drawn of a floor and above it.</summary>
-    private HashSet<(Vector3, BlockType)> Looks(World world, Vector3 floor) =>
+    private HashSet<(Vector3 Cell, BlockType Type)> Looks(World world, Vector3 floor) =>
     [
         .. from cell in new[] { floor, floor + Vector3.Up }
            from block in Board.At(cell)

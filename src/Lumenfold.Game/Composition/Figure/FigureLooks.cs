@@ -10,10 +10,12 @@ public static class FigureLooks
     /// <summary>Dresses an object that carries a <see cref="PlayerBehavior"/>.</summary>
     public static SceneObject Dressed(this SceneObject figure)
     {
-        var feet = new SceneObject("Feet").At(0, -0.48f, 0).WithChildren(ShadowDisc(), Bird(out var body));
+        var bird = Bird(out var body);
+        var feet = new SceneObject("Feet").At(0, -0.5f + FigureSoles.Depth, 0).WithChildren(ShadowDisc(), bird);
         var drawn = new SceneObject("Drawn").WithChildren(feet);
         return figure.WithChildren(drawn).With(
             new IllusionStepCover { drawn = drawn.Transform },
+            new FigureSoles { stance = bird.Transform },
             new Animator(FigureAnimations.Controller) { Speed = 2 },
             new PlayerAnimationController(),
             Particles(drawn, feet, body),

@@ -7,6 +7,12 @@ public static class BlockAnimations
 
     public const string Appear = "Appear";
 
+    private const float ThrowHeight = 0.42f;
+    private const float TwitchHeight = 0.06f;
+
+    /// <summary>Half the width of a figure, at its widest.</summary>
+    private const float FigureReach = 0.4f;
+
     private static readonly AnimationState Rest = new("Rest");
     private static readonly AnimationLayer PopIn = new(Rest, new(Appear, 0.3f, (pose, t) => pose[Feature].Scale(Grown(t))));
 
@@ -29,10 +35,24 @@ public static class BlockAnimations
 
     private static void Jab(Pose pose, float t) => pose[Feature].Scale(new Vector3(1, 1 + 0.3f * (1 - Ease.Out(t)), 1));
 
-    private static void Twitch(Pose pose, float t) => pose[Feature].Lift(0.06f * (1 - Ease.Out(t)));
+    private static void Twitch(Pose pose, float t) =>
+        pose[Feature].Lift(MathF.Min(TwitchHeight * (1 - Ease.Out(t)), MathF.Max(0, RoomOverPlate(pose))));
 
     private static void Sway(Pose pose, float t) => pose[Feature].Stretch(-0.07f * Ease.Spring(t));
 
-    private static void Throw(Pose pose, float t) =>
-        pose[Feature].Lift(0.42f * Ease.Out(Ease.Between(t, 0, 0.2f)) * (1 - Ease.InOut(Ease.Between(t, 0.3f, 1))));
+    // The plate springs a beat or half a beat after it was touched, while the figure may still stand on it waiting to be
+    // thrown: it keeps under the soles, so that it is seen to push the figure off when the figure goes. The twitch on the
+    // beat may add its own height to it.
+    private static void Throw(Pose pose, float t)
+    {
+        float lift = ThrowHeight * Ease.Out(Ease.Between(t, 0, 0.2f)) * (1 - Ease.InOut(Ease.Between(t, 0.3f, 1)));
+        pose[Feature].Lift(MathF.Min(lift, MathF.Max(0, RoomOverPlate(pose) - TwitchHeight)));
+    }
+
+    /// <summary>How far a jump pad's plate may rise from its rest before it meets a figure's sole.</summary>
+    private static float RoomOverPlate(Pose pose)
+    {
+        var top = pose.Animator.Transform.Position + Vector3.Up * (0.5f + Meshes.JumpPlateTop);
+        return FigureSoles.RoomAbove(top, Meshes.JumpPlateReach + FigureReach);
+    }
 }

@@ -37,8 +37,13 @@ public static partial class Meshes
         .Shaded(0.8f).Stems().NextPart().Shaded(1.6f).Blossoms()
         .Build();
 
+    /// <summary>
+    /// On the side of the cell that faces the camera, and at its corners to the left and the right, where they show beside a
+    /// figure that stands in the bed or before its feet: flowers that leave with their floor warn the figure on it, even
+    /// when the floor is a single cell.
+    /// </summary>
     private static (Vector3 Foot, float Height)[] FlowerBed =>
-        [(new(-0.3f, 0, 0.28f), 0.26f), (new(0.3f, 0, 0.32f), 0.18f), (new(0.33f, 0, -0.27f), 0.22f)];
+        [(new(-0.41f, 0, 0.4f), 0.26f), (new(-0.38f, 0, -0.22f), 0.15f), (new(0.4f, 0, -0.41f), 0.22f)];
 
     /// <summary>Adds half discs on one base line, as strips that never overlap, since they are seen through.</summary>
     private static MeshBuilder Puffs(this MeshBuilder mesh, params (float X, float Radius)[] puffs)

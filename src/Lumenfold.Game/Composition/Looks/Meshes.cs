@@ -19,11 +19,17 @@ public static partial class Meshes
 
     public static Mesh JumpCube { get; } = Glyph.Chevrons.OnSides(Cube(0.8f).Shaded(1.55f)).Build();
 
+    /// <summary>How high the plate's top stands above its origin, at rest on a block.</summary>
+    public const float JumpPlateTop = 0.1225f;
+
+    /// <summary>Half the width of the plate.</summary>
+    public const float JumpPlateReach = 0.42f;
+
     /// <summary>The plate, with the piston that shows under it when it springs up.</summary>
     public static Mesh JumpPlate { get; } = new MeshBuilder()
         .Shaded(0.55f).Prism(Vector3.Down * 0.25f, 0.16f, 0.16f, 0.6f, 10)
-        .Shaded(1.1f).Taper(Vector3.Up * 0.075f, new Vector3(0.84f, 0.07f, 0.84f), 1)
-        .Shaded(1.6f).Prism(Vector3.Up * 0.115f, 0.27f, 0.26f, 0.015f, 20)
+        .Shaded(1.1f).Taper(Vector3.Up * 0.075f, new Vector3(JumpPlateReach * 2, 0.07f, JumpPlateReach * 2), 1)
+        .Shaded(1.6f).Prism(Vector3.Up * (JumpPlateTop - 0.0075f), 0.27f, 0.26f, 0.015f, 20)
         .Build();
 
     /// <summary>With fewer sides to its rings where it is small on the screen, as it is in the hub.</summary>
