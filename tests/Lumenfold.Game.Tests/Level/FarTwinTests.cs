@@ -86,6 +86,41 @@ public sealed class FarTwinTests
         AssertTwinsAlike(game, kinds);
     }
 
+    /// <summary>
+    /// What a block's looks do from frame to frame, whether or not they declare it, stays within the overhang that its
+    /// stretch is looked for with: a picture moved further would be left out of date where a camera can see it.
+    /// </summary>
+    [Fact]
+    public void Every_kind_keeps_its_pictures_within_the_overhang_of_its_cell_as_it_plays()
+    {
+        var (level, _) = Twins();
+        using var game = TestGame.Playing(level);
+        var reached = new SortedDictionary<string, float>(StringComparer.Ordinal);
+        for (int frame = 0; frame < 4 * 60; frame++)
+        {
+            game.RunFrames();
+            Matrix4x4.Invert(game.Level.Transform.WorldMatrix, out var toLevel);
+            foreach (var block in game.Level.AllLevelObjects)
+            {
+                var size = Vector3.Abs(block.Transform.LocalScale);
+                float half = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2;
+                var cell = new Bounds(block.InitialLocalPositionInLevel, new Vector3(half));
+                foreach (var picture in block.Object.GetAllInChildren<Renderer>())
+                {
+                    var place = picture.Bounds.Transformed(toLevel);
+                    var beyond = Vector3.Max(cell.Min - place.Min, place.Max - cell.Max);
+                    float reach = MathF.Max(beyond.X, MathF.Max(beyond.Y, beyond.Z));
+                    string name = $"{(BlockType)block.Type} / {picture}";
+                    if (reach > reached.GetValueOrDefault(name))
+                        reached[name] = reach;
+                }
+            }
+        }
+
+        Assert.Empty(reached.Where(pair => pair.Value > Sight.PictureOverhang + 1e-3f)
+            .Select(pair => $"{pair.Key}: {Format(pair.Value)}"));
+    }
+
     private static void AssertTwinsAlike(TestGame game, BlockType[] kinds)
     {
         var near = new SortedDictionary<string, string>(StringComparer.Ordinal);
