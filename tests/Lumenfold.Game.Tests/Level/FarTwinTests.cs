@@ -51,21 +51,33 @@ public sealed class FarTwinTests
         Jumped,
     }
 
-    public static TheoryData<int, Arrival> Visits => new()
+    /// <summary>
+    /// After one, two and three beats, on a timeline of two frames and on one of three, where a far block may miss two
+    /// beats' switches or find its frame come up again while it waits.
+    /// </summary>
+    public static TheoryData<int, int, Arrival> Visits
     {
-        { 1, Arrival.Brought },
-        { 2, Arrival.Brought },
-        { 3, Arrival.Brought },
-        { 1, Arrival.Jumped },
-        { 2, Arrival.Jumped },
-        { 3, Arrival.Jumped },
-    };
+        get
+        {
+            var visits = new TheoryData<int, int, Arrival>();
+            foreach (int frames in new[] { 2, 3 })
+            {
+                foreach (int beats in new[] { 1, 2, 3 })
+                {
+                    foreach (var arrival in Enum.GetValues<Arrival>())
+                        visits.Add(frames, beats, arrival);
+                }
+            }
+
+            return visits;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Visits))]
-    public void A_camera_that_comes_to_far_blocks_finds_each_as_its_near_twin_is(int beats, Arrival arrival)
+    public void A_camera_that_comes_to_far_blocks_finds_each_as_its_near_twin_is(int frames, int beats, Arrival arrival)
     {
-        var (level, kinds) = Twins();
+        var (level, kinds) = Twins(frames);
         using var game = TestGame.Playing(level);
         game.RunBeats(beats);
 
@@ -93,7 +105,7 @@ public sealed class FarTwinTests
     [Fact]
     public void Every_kind_keeps_its_pictures_within_the_overhang_of_its_cell_as_it_plays()
     {
-        var (level, _) = Twins();
+        var (level, _) = Twins(frames: 2);
         using var game = TestGame.Playing(level);
         var reached = new SortedDictionary<string, float>(StringComparer.Ordinal);
         for (int frame = 0; frame < 4 * 60; frame++)
@@ -192,17 +204,18 @@ public sealed class FarTwinTests
     }
 
     /// <summary>
-    /// A level whose start has every kind of block near it, on frame 0 and on frame 1 of a blinking timeline, and the same
-    /// again far off.
+    /// A level whose start has every kind of block near it, on frame 0 and on frame 1 of a blinking timeline of so many
+    /// frames, and the same again far off.
     /// </summary>
-    private static (LevelData Level, BlockType[] Kinds) Twins()
+    private static (LevelData Level, BlockType[] Kinds) Twins(int frames)
     {
-        var level = Sketch.Parse("""
+        string rest = new('.', frames - 1);
+        var level = Sketch.Parse($"""
             map
               S#
             timeline blink
             map at=0,0,3
-              #. | .#
+              #{rest} | .#{rest[1..]}
             """);
         int blink = level.serializedTimelines.Single(timeline => timeline.name == "blink").id;
         var kinds = Enum.GetValues<BlockType>();
