@@ -5,7 +5,8 @@ namespace Lumenfold.Game.Tests;
 
 /// <summary>
 /// Every kind of block, on both frames of a blinking timeline, twice: once in the main camera's sight and once far off.
-/// When a camera comes to the far ones, each must stand, look and be switched exactly as its near twin does.
+/// When a camera comes to the far ones, each must stand, look and be switched exactly as its near twin does, and none may be
+/// heard as it catches up.
 /// </summary>
 public sealed class FarTwinTests
 {
@@ -40,6 +41,8 @@ public sealed class FarTwinTests
         [BlockType.PortalSize] = "true",
         [BlockType.Pickup] = "1",
         [BlockType.EndlessConnector] = "4|4",
+        [BlockType.SoundOnShow] = Sounds.Step,
+        [BlockType.SoundOnTouch] = Sounds.Step,
     };
 
     public enum Arrival
@@ -90,8 +93,11 @@ public sealed class FarTwinTests
             eye.Object.Add(new FollowInLateHook { To = game.Level.Transform.ToWorld(Far + NearCorner) });
         }
 
+        // Nothing that catches up is heard: its twins in sight made their sounds when they were due.
+        int sounds = game.Headless.Audio.Started.Count;
         game.RunFrames();
         AssertTwinsAlike(game, kinds);
+        Assert.Equal(sounds, game.Headless.Audio.Started.Count);
 
         // And they go on alike.
         game.RunSeconds(0.2);
