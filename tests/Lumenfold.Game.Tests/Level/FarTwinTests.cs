@@ -84,8 +84,9 @@ public sealed class FarTwinTests
         using var game = TestGame.Playing(level);
         game.RunBeats(beats);
 
-        // Some way into the beat, so that what began with it is under way.
+        // Some way into the beat, so that what began with it is under way; and the far twins behind, or this proves nothing.
         game.RunSeconds(0.1);
+        Assert.NotEmpty(Differences(game, kinds));
         var eye = new SceneObject("Far eye").At(Far + NearCorner).Spawn(game.Level.Transform).Add(new Camera { Depth = -1 });
         if (arrival == Arrival.Brought)
         {
@@ -141,6 +142,13 @@ public sealed class FarTwinTests
 
     private static void AssertTwinsAlike(TestGame game, BlockType[] kinds)
     {
+        var differences = Differences(game, kinds);
+        Assert.True(differences.Count == 0, $"camera {Camera.Main!.Transform.Position}\n" + string.Join('\n', differences));
+    }
+
+    /// <summary>Every line that differs, of every kind, so that a failure tells the whole story.</summary>
+    private static List<string> Differences(TestGame game, BlockType[] kinds)
+    {
         var near = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var far = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var block in game.Level.AllLevelObjects)
@@ -159,11 +167,9 @@ public sealed class FarTwinTests
         Assert.Equal(2 * kinds.Length, near.Count);
         Assert.Equal(near.Keys, far.Keys);
 
-        // Every line that differs, of every kind, so that a failure tells the whole story.
-        var differences = near.Keys.SelectMany(name => near[name].Split('\n').Zip(far[name].Split('\n'))
+        return [.. near.Keys.SelectMany(name => near[name].Split('\n').Zip(far[name].Split('\n'))
             .Where(pair => pair.First != pair.Second)
-            .Select(pair => $"{name}:\n  near {pair.First.Trim()}\n  far  {pair.Second.Trim()}")).ToList();
-        Assert.True(differences.Count == 0, $"camera {Camera.Main!.Transform.Position}\n" + string.Join('\n', differences));
+            .Select(pair => $"{name}:\n  near {pair.First.Trim()}\n  far  {pair.Second.Trim()}"))];
     }
 
     /// <summary>
