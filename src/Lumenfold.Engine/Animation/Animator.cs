@@ -23,6 +23,12 @@ public sealed class Animator(AnimatorController controller) : Component, IMoving
     /// <summary>The game time up to which its states have moved.</summary>
     private double syncedAt;
 
+    /// <summary>
+    /// Whether it waits while the renderer that shows it is out of sight, as most do. One whose poses carry what it moves
+    /// further than <see cref="Sight.PoseReach"/>, as a figure's fall, is posed in every frame instead: such looks are few.
+    /// </summary>
+    public bool WaitsOutOfSight { get; init; } = true;
+
     public float Speed
     {
         get;
@@ -209,6 +215,9 @@ public sealed class Animator(AnimatorController controller) : Component, IMoving
 
     private bool IsSeen()
     {
+        if (!WaitsOutOfSight)
+            return true;
+
         if (!followsSight)
         {
             followsSight = true;

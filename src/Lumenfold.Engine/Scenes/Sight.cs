@@ -53,10 +53,14 @@ public static class Sight
     /// Refuses a look, as made and at rest, that breaks the limits: a picture that stands out of the cell of the object's
     /// size by more than <see cref="PictureOverhang"/>, or a <see cref="IMovingLook"/> that carries what it moves further
     /// than <see cref="PoseReach"/> beyond the box of the renderer that shows it, or out of that cell, at any point of
-    /// its range. Poses are taken at eighths of each state, in every combination across an animator's layers.
+    /// its range. Poses are taken at eighths of each state, in every combination across an animator's layers. An
+    /// animator that does not wait out of sight (<see cref="Animator.WaitsOutOfSight"/>) need keep to its cell alone.
     /// </summary>
+    /// <param name="inCell">
+    /// False for a look that no level files by its cell, as the figure: only how far its movers carry what they show counts.
+    /// </param>
     /// <exception cref="InvalidOperationException">The look reaches too far.</exception>
-    public static void CheckReach(SceneObject look)
+    public static void CheckReach(SceneObject look, bool inCell = true)
     {
         var toParent = look.Transform.Parent is { } parent && Matrix4x4.Invert(parent.WorldMatrix, out var inverse)
             ? inverse
@@ -66,12 +70,16 @@ public static class Sight
         var allowed = cell.Grown(PictureOverhang);
         var pictures = look.GetAllInChildren<Renderer>(includeInactive: true);
         string? refusal = null;
-        foreach (var picture in pictures)
+        foreach (var picture in inCell ? pictures : [])
             Note(picture, PlaceOf(picture), allowed, "its cell", PictureOverhang);
 
         foreach (var mover in look.GetAllInChildren<IMovingLook>(includeInactive: true))
         {
             var moving = (Component)mover;
+            bool waits = moving is not Animator { WaitsOutOfSight: false };
+            if (!waits && !inCell)
+                continue;
+
             var moved = moving.Object.GetAllInChildren<Renderer>(includeInactive: true);
             var shownBy = RendererOf(moving);
             var rest = shownBy is null ? cell : PlaceOf(shownBy);
@@ -82,8 +90,11 @@ public static class Sight
                 foreach (var picture in moved)
                 {
                     var place = PlaceOf(picture);
-                    Note(picture, place, allowed, "its cell", PictureOverhang);
-                    Note(picture, place, rest.Grown(PoseReach), $"where {moving} shows it at rest", PoseReach);
+                    if (inCell)
+                        Note(picture, place, allowed, "its cell", PictureOverhang);
+
+                    if (waits)
+                        Note(picture, place, rest.Grown(PoseReach), $"where {moving} shows it at rest", PoseReach);
                 }
             });
         }

@@ -44,6 +44,19 @@ public sealed class SightTests : IDisposable
     }
 
     [Fact]
+    public void An_animator_that_does_not_wait_is_posed_out_of_sight()
+    {
+        var lid = new SceneObject("Lid").At(0, 2, 0).With(new Renderer(Mesh.Cube, Material.Of(Color.White)));
+        var animator = new SceneObject("Chest").At(FarOff, 0, 0)
+            .With(new Animator(new(Rest, Rise)) { WaitsOutOfSight = false }).WithChildren(lid).Spawn().Require<Animator>();
+        host.RunFrames();
+
+        animator.SetTrigger("Open");
+        host.RunSeconds(0.25);
+        Assert.Equal(2.25f, Height(lid), 0.01f);
+    }
+
+    [Fact]
     public void What_the_cameras_late_move_brings_into_sight_is_caught_up_before_the_frame_is_drawn()
     {
         var (_, nearLid) = Chest(0, play: true);

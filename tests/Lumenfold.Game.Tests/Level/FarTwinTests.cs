@@ -5,7 +5,8 @@ namespace Lumenfold.Game.Tests;
 
 /// <summary>
 /// Every kind of block, on both frames of a blinking timeline, twice: once in the main camera's sight and once far off.
-/// When a camera comes to the far ones, each must stand, look and be switched exactly as its near twin does.
+/// When a camera comes to the far ones, each must stand, look and be switched exactly as its near twin does, and none may be
+/// heard as it catches up.
 /// </summary>
 public sealed class FarTwinTests
 {
@@ -40,6 +41,8 @@ public sealed class FarTwinTests
         [BlockType.PortalSize] = "true",
         [BlockType.Pickup] = "1",
         [BlockType.EndlessConnector] = "4|4",
+        [BlockType.SoundOnShow] = Sounds.Step,
+        [BlockType.SoundOnTouch] = Sounds.Step,
     };
 
     public enum Arrival
@@ -51,26 +54,39 @@ public sealed class FarTwinTests
         Jumped,
     }
 
-    public static TheoryData<int, Arrival> Visits => new()
+    /// <summary>
+    /// After one, two and three beats, on a timeline of two frames and on one of three, where a far block may miss two
+    /// beats' switches or find its frame come up again while it waits.
+    /// </summary>
+    public static TheoryData<int, int, Arrival> Visits
     {
-        { 1, Arrival.Brought },
-        { 2, Arrival.Brought },
-        { 3, Arrival.Brought },
-        { 1, Arrival.Jumped },
-        { 2, Arrival.Jumped },
-        { 3, Arrival.Jumped },
-    };
+        get
+        {
+            var visits = new TheoryData<int, int, Arrival>();
+            foreach (int frames in new[] { 2, 3 })
+            {
+                foreach (int beats in new[] { 1, 2, 3 })
+                {
+                    foreach (var arrival in Enum.GetValues<Arrival>())
+                        visits.Add(frames, beats, arrival);
+                }
+            }
+
+            return visits;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Visits))]
-    public void A_camera_that_comes_to_far_blocks_finds_each_as_its_near_twin_is(int beats, Arrival arrival)
+    public void A_camera_that_comes_to_far_blocks_finds_each_as_its_near_twin_is(int frames, int beats, Arrival arrival)
     {
-        var (level, kinds) = Twins();
+        var (level, kinds) = Twins(frames);
         using var game = TestGame.Playing(level);
         game.RunBeats(beats);
 
-        // Some way into the beat, so that what began with it is under way.
+        // Some way into the beat, so that what began with it is under way; and the far twins behind, or this proves nothing.
         game.RunSeconds(0.1);
+        Assert.NotEmpty(Differences(game, kinds));
         var eye = new SceneObject("Far eye").At(Far + NearCorner).Spawn(game.Level.Transform).Add(new Camera { Depth = -1 });
         if (arrival == Arrival.Brought)
         {
@@ -78,15 +94,60 @@ public sealed class FarTwinTests
             eye.Object.Add(new FollowInLateHook { To = game.Level.Transform.ToWorld(Far + NearCorner) });
         }
 
+        // Nothing that catches up is heard: its twins in sight made their sounds when they were due.
+        int sounds = game.Headless.Audio.Started.Count;
         game.RunFrames();
         AssertTwinsAlike(game, kinds);
+        Assert.Equal(sounds, game.Headless.Audio.Started.Count);
 
         // And they go on alike.
         game.RunSeconds(0.2);
         AssertTwinsAlike(game, kinds);
     }
 
+    /// <summary>
+    /// What a block's looks do from frame to frame, whether or not they declare it, stays within the overhang that its
+    /// stretch is looked for with: a picture moved further would be left out of date where a camera can see it.
+    /// </summary>
+    [Fact]
+    public void Every_kind_keeps_its_pictures_within_the_overhang_of_its_cell_as_it_plays()
+    {
+        var (level, _) = Twins(frames: 2);
+        using var game = TestGame.Playing(level);
+        var reached = new SortedDictionary<string, float>(StringComparer.Ordinal);
+        for (int frame = 0; frame < 4 * 60; frame++)
+        {
+            game.RunFrames();
+            Matrix4x4.Invert(game.Level.Transform.WorldMatrix, out var toLevel);
+            foreach (var block in game.Level.AllLevelObjects)
+            {
+                var size = Vector3.Abs(block.Transform.LocalScale);
+                float half = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2;
+                var cell = new Bounds(block.InitialLocalPositionInLevel, new Vector3(half));
+                foreach (var picture in block.Object.GetAllInChildren<Renderer>())
+                {
+                    var place = picture.Bounds.Transformed(toLevel);
+                    var beyond = Vector3.Max(cell.Min - place.Min, place.Max - cell.Max);
+                    float reach = MathF.Max(beyond.X, MathF.Max(beyond.Y, beyond.Z));
+                    string name = $"{(BlockType)block.Type} / {picture}";
+                    if (reach > reached.GetValueOrDefault(name))
+                        reached[name] = reach;
+                }
+            }
+        }
+
+        Assert.Empty(reached.Where(pair => pair.Value > Sight.PictureOverhang + 1e-3f)
+            .Select(pair => $"{pair.Key}: {Format(pair.Value)}"));
+    }
+
     private static void AssertTwinsAlike(TestGame game, BlockType[] kinds)
+    {
+        var differences = Differences(game, kinds);
+        Assert.True(differences.Count == 0, $"camera {Camera.Main!.Transform.Position}\n" + string.Join('\n', differences));
+    }
+
+    /// <summary>Every line that differs, of every kind, so that a failure tells the whole story.</summary>
+    private static List<string> Differences(TestGame game, BlockType[] kinds)
     {
         var near = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var far = new SortedDictionary<string, string>(StringComparer.Ordinal);
@@ -106,11 +167,9 @@ public sealed class FarTwinTests
         Assert.Equal(2 * kinds.Length, near.Count);
         Assert.Equal(near.Keys, far.Keys);
 
-        // Every line that differs, of every kind, so that a failure tells the whole story.
-        var differences = near.Keys.SelectMany(name => near[name].Split('\n').Zip(far[name].Split('\n'))
+        return [.. near.Keys.SelectMany(name => near[name].Split('\n').Zip(far[name].Split('\n'))
             .Where(pair => pair.First != pair.Second)
-            .Select(pair => $"{name}:\n  near {pair.First.Trim()}\n  far  {pair.Second.Trim()}")).ToList();
-        Assert.True(differences.Count == 0, $"camera {Camera.Main!.Transform.Position}\n" + string.Join('\n', differences));
+            .Select(pair => $"{name}:\n  near {pair.First.Trim()}\n  far  {pair.Second.Trim()}"))];
     }
 
     /// <summary>
@@ -157,17 +216,18 @@ public sealed class FarTwinTests
     }
 
     /// <summary>
-    /// A level whose start has every kind of block near it, on frame 0 and on frame 1 of a blinking timeline, and the same
-    /// again far off.
+    /// A level whose start has every kind of block near it, on frame 0 and on frame 1 of a blinking timeline of so many
+    /// frames, and the same again far off.
     /// </summary>
-    private static (LevelData Level, BlockType[] Kinds) Twins()
+    private static (LevelData Level, BlockType[] Kinds) Twins(int frames)
     {
-        var level = Sketch.Parse("""
+        string rest = new('.', frames - 1);
+        var level = Sketch.Parse($"""
             map
               S#
             timeline blink
             map at=0,0,3
-              #. | .#
+              #{rest} | .#{rest[1..]}
             """);
         int blink = level.serializedTimelines.Single(timeline => timeline.name == "blink").id;
         var kinds = Enum.GetValues<BlockType>();

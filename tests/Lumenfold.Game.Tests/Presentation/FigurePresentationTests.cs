@@ -21,6 +21,14 @@ public sealed class FigurePresentationTests
         Assert.Equal(perfect ? 1 : 0, game.Headless.Audio.CountStarted(Sounds.PerfectStep));
     }
 
+    [Fact]
+    public void What_moves_the_figure_far_from_its_shadow_is_posed_even_where_no_camera_looks()
+    {
+        // Its fall carries it five cells below its shadow, which a camera's margin would not follow.
+        using var game = TestGame.Playing(Sketch.Frames("S#"));
+        Sight.CheckReach(game.Figure.Object, inCell: false);
+    }
+
     [Theory]
     [InlineData(Key.Right, "map\n  S#", "map\n  S\nput 4,-3,5 ground")]
     [InlineData(Key.Left, "map at=-1,0,0\n  #S", "map\n  S\nput -4,3,-5 ground")]

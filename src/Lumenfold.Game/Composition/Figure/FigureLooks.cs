@@ -16,7 +16,10 @@ public static class FigureLooks
         return figure.WithChildren(drawn).With(
             new IllusionStepCover { drawn = drawn.Transform },
             new FigureSoles { stance = bird.Transform },
-            new Animator(FigureAnimations.Controller) { Speed = 2 },
+
+            // Its fall and its drop at a respawn carry it far from its shadow, the renderer that would show the animator.
+            // There are few figures, so it is posed wherever it is.
+            new Animator(FigureAnimations.Controller) { Speed = 2, WaitsOutOfSight = false },
             new PlayerAnimationController(),
             Particles(drawn, feet, body),
             Rewards(drawn, feet),
