@@ -68,7 +68,7 @@ public sealed class FeaturedLevelsMenu : Menu<FeaturedLevelsMenu>
     {
         rightTri.Interactable = index > 0;
         leftTri.Interactable = index < playlists.Length - 1;
-        dots.Show(playlists.Length - 1 - index, playlists.Length);
+        dots.Show(index, playlists.Length);
 
         var loading = viewer.LoadList(playlists[index]);
         UserNotificationHandler.Instance.DisplayWhile("loading playlist", loading);
