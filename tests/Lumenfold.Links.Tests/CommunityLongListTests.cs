@@ -64,6 +64,12 @@ public sealed class CommunityLongListTests : CommunityFixture
         Choose("Flood");
         AssertShows(ServiceContent.MostLevels, sent);
         Assert.Equal(ServiceContent.MostLevels, Viewer.Rows.Count);
+
+        // The featured carousel keeps as many pages, and says so likewise.
+        Service.Override("playlists/featured", new Answer($"{{ \"playlists\": [{{ \"id\": 1, \"title\": \"Flood\" }}, {string.Join(",", playlists)}] }}"));
+        Choose("Featured");
+        AssertShows(ServiceContent.MostPlaylists, ServiceContent.MostPlaylists + 1);
+        Assert.Contains($"1 / {ServiceContent.MostPlaylists + 1}", Game.VisibleTexts);
     }
 
     [Theory]

@@ -48,7 +48,8 @@ public static partial class CommunityTemplates
                 Arrow(Icons.Left, menu.Previous).Out(out menu.leftTri),
                 Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST").Out(out menu.viewer),
                 Arrow(Icons.Right, menu.Next).Out(out menu.rightTri)).Spaced(Theme.LargeGap).Tall(),
-            dots.With(new PageDots(dot, counterLabel, Theme.Mint, Theme.Line), out menu.dots));
+            dots.With(new PageDots(dot, counterLabel, Theme.Mint, Theme.Line), out menu.dots),
+            Note("COMMUNITY_LIST_CUT").Wide().Inactive().Out(out menu.cutNote));
 
         static SceneObject Arrow(Sprite icon, Action turn) =>
             Control(new Button(), Icon(icon)).Padded(0).Sized(Theme.ControlHeight, 120).Aligned(Anchors.Center).OnClick(turn);
