@@ -39,18 +39,32 @@ public class HintTests
         Host.Display.Resize(width, height);
         game.RunSeconds(2);
         List<bool> saysIt = [];
+        List<string> twice = [];
+        bool bothBefore = false;
         new Pilot(game)
         {
             AfterTurn = (_, turn) =>
             {
                 if (turn.Has(Happenings.Checkpoint))
                     saysIt.Add(ScreenAudit.Texts().Any(IsReadHint));
+
+                // The words hang in two places; a window that sees both, or one of them fading at its edge, shows one. The
+                // copies may cross over within a beat, as the one nearer the middle of the picture changes.
+                bool both = ScreenAudit.Texts().Count(IsShownHint) > 1;
+                if (both && bothBefore)
+                    twice.Add($"beat {game.Beats}");
+
+                bothBefore = both;
             },
         }.FinishLevel();
 
         Assert.Equal([true, true], saysIt[..2]);
+        Assert.True(twice.Count == 0, "The hint shows twice on " + string.Join(", ", twice));
 
         // A text that has begun to fade at the edge is not yet gone, but no longer read.
+        static bool IsShownHint((Label Label, List<DrawCommand> Lines) text) =>
+            text.Label.Text.StartsWith("What looks joined", StringComparison.Ordinal) && text.Lines[0].Color.A > 0.05f;
+
         static bool IsReadHint((Label Label, List<DrawCommand> Lines) text) =>
             text.Label.Text.StartsWith("What looks joined", StringComparison.Ordinal) && text.Lines[0].Color.A > 0.5f;
     }

@@ -64,6 +64,52 @@ public sealed class CommunityLongListTests : CommunityFixture
         Choose("Flood");
         AssertShows(ServiceContent.MostLevels, sent);
         Assert.Equal(ServiceContent.MostLevels, Viewer.Rows.Count);
+
+        // The featured carousel keeps as many pages, and says so likewise.
+        Service.Override("playlists/featured", new Answer($"{{ \"playlists\": [{{ \"id\": 1, \"title\": \"Flood\" }}, {string.Join(",", playlists)}] }}"));
+        Choose("Featured");
+        AssertShows(ServiceContent.MostPlaylists, ServiceContent.MostPlaylists + 1);
+        Assert.Contains($"1 / {ServiceContent.MostPlaylists + 1}", Game.VisibleTexts);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(PageDots.MostDots)]
+    [InlineData(ServiceContent.MostPlaylists + 1)]
+    public void The_featured_carousel_shows_its_open_page_in_sight_however_many_pages_it_has(int pages)
+    {
+        for (int featured = 1; featured < pages; featured++)
+            Service.AddPlaylist($"Pick {featured}", "bob").Featured = true;
+
+        Choose("Community", "Featured");
+        var menu = FeaturedLevelsMenu.Instance!;
+        AssertOpenPage(menu.dots, 1, pages);
+
+        menu.Previous();
+        Game.RunFrames(20);
+        AssertOpenPage(menu.dots, 2, pages);
+        Game.AssertTextsFit();
+    }
+
+    /// <summary>The open page's dot is lit where the row shows it, or the pages are counted; each fits the row.</summary>
+    private void AssertOpenPage(PageDots dots, int page, int pages)
+    {
+        var row = dots.Object.Require<UIRect>().Bounds;
+        var shown = dots.Object.GetAllInChildren<Image>().Where(dot => dot.Object.ActiveInHierarchy).ToList();
+        Assert.All(shown, dot => Assert.True(Inside(dot.Object.Require<UIRect>().Bounds, row), "A dot lies outside its row."));
+        if (pages <= PageDots.MostDots)
+        {
+            Assert.Equal(pages, shown.Count);
+            Assert.Equal([pages - page], shown.Index().Where(dot => dot.Item.Color == Theme.Mint).Select(dot => dot.Index));
+        }
+        else
+        {
+            Assert.Empty(shown);
+            Assert.Contains($"{page} / {pages}", Game.VisibleTexts);
+        }
+
+        static bool Inside(Rect inner, Rect outer) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
     }
 
     private StandInLevelService.StoredLevel[] AddLevels(int count)

@@ -39,7 +39,8 @@ public static partial class CommunityTemplates
     {
         var menu = new FeaturedLevelsMenu();
         var dot = new Template<Image>(() => Shape(Theme.Line, Theme.Round).Sized(10, 10));
-        var dots = Row().Spaced(10).Centred().Sized(Extent.Fill, 10).Adjust<UIRect>(rect => rect.ClipsChildren = true);
+        var counter = Caption().Out(out Label counterLabel);
+        var dots = Row(counter).Spaced(10).Centred().Sized(Extent.Fill, Extent.Fit).Adjust<UIRect>(rect => rect.ClipsChildren = true);
         return Page(
             menu,
             "COMMUNITY_FEATURED",
@@ -47,7 +48,8 @@ public static partial class CommunityTemplates
                 Arrow(Icons.Left, menu.Previous).Out(out menu.leftTri),
                 Viewer("COMMUNITY_PLAYLIST", "COMMUNITY_EMPTY_PLAYLIST").Out(out menu.viewer),
                 Arrow(Icons.Right, menu.Next).Out(out menu.rightTri)).Spaced(Theme.LargeGap).Tall(),
-            dots.With(new PageDots(dot, Theme.Mint, Theme.Line), out menu.dots));
+            dots.With(new PageDots(dot, counterLabel, Theme.Mint, Theme.Line), out menu.dots),
+            Note("COMMUNITY_LIST_CUT").Wide().Inactive().Out(out menu.cutNote));
 
         static SceneObject Arrow(Sprite icon, Action turn) =>
             Control(new Button(), Icon(icon)).Padded(0).Sized(Theme.ControlHeight, 120).Aligned(Anchors.Center).OnClick(turn);

@@ -1,13 +1,22 @@
 namespace Lumenfold;
 
-/// <summary>A text in the level that turns to its next line on every beat.</summary>
+/// <summary>
+/// A text in the level that turns to its next line on every beat. A level may say the same words in two places, for the
+/// windows that cannot see the first; only the copy nearest the middle of the picture shows, so that a wide window does not
+/// read them twice, once as a ghost fading at its edge.
+/// </summary>
 public sealed class IntroTextLevelObject : Component, ISerializableLevelObject
 {
+    /// <summary>How long a copy takes to give way to its twin, or to come back.</summary>
+    private const float YieldSeconds = 0.3f;
+
     public string[] localizationIds = [];
     public LocalizedText text = null!;
     public bool loop;
 
     private int i;
+    private IntroTextLevelObject[]? twins;
+    private CanvasGroup? group;
 
     public string GetData() => (loop ? "loop;" : "noloop;") + string.Join(';', localizationIds);
 
@@ -24,10 +33,52 @@ public sealed class IntroTextLevelObject : Component, ISerializableLevelObject
         Show(0);
     }
 
+    protected override void OnFrame()
+    {
+        // The level stands whole, its texts given their words, by the first frame that it plays, so the copies are found once.
+        twins ??= [.. Host.Scenes.FindAll<IntroTextLevelObject>().Where(other => other != this && other.Says(localizationIds))];
+        if (twins.Length == 0 || Group is not { } shown)
+            return;
+
+        float wanted = text.Key.Length > 0 && !YieldsToTwin() ? 1 : 0;
+        shown.Alpha = MoveTowards(shown.Alpha, wanted, Time.UnscaledDelta / YieldSeconds);
+    }
+
+    private CanvasGroup? Group => group ??= text.Object.GetInParents<CanvasGroup>();
+
+    private bool Says(string[] ids) => ids.Length > 0 && ids.SequenceEqual(localizationIds);
+
+    /// <summary>Whether a twin hangs from a point nearer the picture's middle than this one's.</summary>
+    private bool YieldsToTwin()
+    {
+        float own = FromMiddle(this);
+        foreach (var twin in twins!)
+        {
+            if (twin.IsActiveAndEnabled && FromMiddle(twin) < own)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How far from the picture's middle a copy hangs, as a share of the picture: beyond 0.5 it is outside.</summary>
+    private static float FromMiddle(IntroTextLevelObject copy)
+    {
+        if (Camera.Main is not { } camera)
+            return float.PositiveInfinity;
+
+        var seen = camera.WorldToViewport(copy.Transform.Position);
+        return MathF.Max(MathF.Abs(seen.X - 0.5f), MathF.Abs(seen.Y - 0.5f));
+    }
+
+    private static float MoveTowards(float from, float to, float step) =>
+        from < to ? MathF.Min(to, from + step) : MathF.Max(to, from - step);
+
     private void Show(int index)
     {
         i = index;
         text.Key = localizationIds.ElementAtOrDefault(i) ?? "";
-        text.Object.GetInParents<CanvasGroup>()!.Alpha = text.Key.Length > 0 ? 1 : 0;
+        if (twins is not { Length: > 0 } && Group is { } shown)
+            shown.Alpha = text.Key.Length > 0 ? 1 : 0;
     }
 }

@@ -9,6 +9,7 @@ public sealed class FeaturedLevelsMenu : Menu<FeaturedLevelsMenu>
     public Selectable rightTri = null!;
     public PlaylistViewerMenu viewer = null!;
     public PageDots dots = null!;
+    public LocalizedText cutNote = null!;
 
     private int index;
     private LightPlaylist[] playlists = [];
@@ -37,18 +38,24 @@ public sealed class FeaturedLevelsMenu : Menu<FeaturedLevelsMenu>
         UserNotificationHandler.Instance.DisplayWhile("loading playlists", loading);
     }
 
-    private static async Task<LightPlaylist[]> FetchPlaylists()
+    private static async Task<(LightPlaylist[] Pages, int Sent)> FetchPlaylists()
     {
         var api = await APIManager.Instance.API;
-        return [new RecentLevels(), .. (await api.GetFeaturedPlaylists()).playlists.Take(ServiceContent.MostPlaylists)];
+        var featured = (await api.GetFeaturedPlaylists()).playlists;
+        return ([new RecentLevels(), .. featured.Take(ServiceContent.MostPlaylists)], featured.Length);
     }
 
-    private void ShowPlaylists(Task<LightPlaylist[]> fetch)
+    private void ShowPlaylists(Task<(LightPlaylist[] Pages, int Sent)> fetch)
     {
         if (fetch.Exception is not { } error)
         {
-            playlists = fetch.Result;
+            (playlists, int sent) = fetch.Result;
             TurnTo(0);
+
+            // Only a hostile service sends more; the player is told that the carousel does not hold them all.
+            cutNote.Object.SetActive(sent > ServiceContent.MostPlaylists);
+            cutNote.SetParameters(ServiceContent.MostPlaylists, sent);
+
             return;
         }
 
@@ -68,7 +75,7 @@ public sealed class FeaturedLevelsMenu : Menu<FeaturedLevelsMenu>
     {
         rightTri.Interactable = index > 0;
         leftTri.Interactable = index < playlists.Length - 1;
-        dots.Show(playlists.Length - 1 - index, playlists.Length);
+        dots.Show(index, playlists.Length);
 
         var loading = viewer.LoadList(playlists[index]);
         UserNotificationHandler.Instance.DisplayWhile("loading playlist", loading);
