@@ -192,6 +192,23 @@ public sealed class FaultTests
         Assert.True(kind != "link to a device" || File.ResolveLinkTarget(home[log], false)?.FullName == "/dev/zero");
     }
 
+    [Fact]
+    public void A_save_in_a_folder_that_may_not_be_looked_into_is_unreadable_not_missing_and_is_left_where_it_is()
+    {
+        const string save = "{ \"name\": \"kept\" }";
+        using var game = new GameProcess(files: new() { ["savedata/data.json"] = save }, closed: ["savedata"]);
+
+        game.WaitForLog("loading -> titlescreen");
+        game.WaitUntil(() => game.Output.Any(line => line.Contains("json: It lies in a folder that may not be looked into")));
+
+        Assert.Equal(0, game.Terminate());
+        Assert.DoesNotContain(game.Output, line => line.Contains("Streaming asset not found") && line.Contains("data.json"));
+        string folder = Path.Combine(game.UserFolder, "savedata");
+        Tool.Run(new ProcessStartInfo("chmod", ["700", folder]));
+        Assert.Equal(["data.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(save, File.ReadAllText(Path.Combine(folder, "data.json")));
+    }
+
     /// <summary>Whether a named pipe is there, as the shell's test tells, through a link too.</summary>
     private static bool IsPipe(string path)
     {

@@ -61,6 +61,12 @@ public abstract partial class Folder
         var kind => Describe(kind),
     };
 
+    /// <summary>
+    /// Whether a read of the path can find anything there: something that is no folder, or what the system will not say
+    /// anything about, since a folder on the way may not be looked into. A link to nothing holds nothing.
+    /// </summary>
+    public bool MayHold(string path) => KindBeforeOpening(Resolve(path)) is not (FileKind.Missing or FileKind.Folder);
+
     /// <summary>What a path finally names, through any links, without opening it.</summary>
     private protected static FileKind KindBeforeOpening(string file)
     {
@@ -88,6 +94,7 @@ public abstract partial class Folder
         FileKind.Device => "It is a device, not a file.",
         FileKind.Socket => "It is a socket, not a file.",
         FileKind.Loop => "It is a symbolic link that leads back to itself.",
+        FileKind.Hidden => "It lies in a folder that may not be looked into.",
         _ => "It is not a file.",
     };
 

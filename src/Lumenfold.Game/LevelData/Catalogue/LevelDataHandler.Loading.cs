@@ -149,7 +149,7 @@ public static partial class LevelDataHandler
         if (LevelData.Load(file) is { } level)
             return level;
 
-        if (!Host.UserFolder.Exists(file) || Host.Package.ReadText(file) is not { } packaged)
+        if (!Host.UserFolder.MayHold(file) || Host.Package.ReadText(file) is not { } packaged)
             return null;
 
         Log.Warning("Reading the packaged {0} in place of the user's copy", file);

@@ -33,7 +33,7 @@ public sealed class LevelDataIndex : GenericJsonClass<LevelDataIndex, AndroidFil
     private static LevelDataIndex? LoadIndex()
     {
         var index = Load(levelDataIndexFilePath, out string? unreadable);
-        if (index is not null || unreadable is null || !Host.UserFolder.Exists(levelDataIndexFilePath))
+        if (index is not null || unreadable is null || !Host.UserFolder.MayHold(levelDataIndexFilePath))
             return index;
 
         Log.Warning("Reading the packaged {0} in place of the user's copy", levelDataIndexFilePath);
