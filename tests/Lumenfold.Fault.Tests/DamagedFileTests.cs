@@ -78,6 +78,34 @@ public sealed class DamagedFileTests
         Assert.Equal("first-light", game.Manager.CurrentLevelId);
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("huge")]
+    [InlineData("broken")]
+    public void An_unreadable_copy_of_the_level_index_gives_way_to_the_packaged_one_and_is_logged_once(string kind)
+    {
+        using var folder = new TempFolder();
+        string index = TestGame.LevelIndexFile;
+        _ = kind switch
+        {
+            "pipe" => folder.Pipe(index),
+            "huge" => folder.Sparse(index, 3L << 30),
+            _ => folder.Write(index, "{ \"keys\": "),
+        };
+
+        using var game = TestGame.AtTitle(folder);
+        game.Choose("MENU_NEW_GAME");
+        game.RunUntilSettled();
+        Assert.NotNull(LevelDataIndex.CurrentLevelDataIndex);
+        Assert.True(LevelDataIndex.CurrentLevelDataIndex.GetLevelId(MainScene.Scene.Path, out string levelId));
+        Assert.Equal(LevelIds.Title, levelId);
+
+        Assert.Equal(1, game.Log.Count($"Could not read {index}"));
+        Assert.Equal(1, game.Log.Count($"Reading the packaged {index}"));
+        game.Log.Tolerate($"Could not read {index}");
+        Assert.True(File.Exists(folder[index]));
+    }
+
     [Fact]
     public void Pipes_a_device_and_a_file_of_gigabytes_in_the_players_folder_are_passed_over_and_play_goes_on()
     {

@@ -163,6 +163,60 @@ public sealed class FaultTests
         Assert.Contains(game.Output, line => line.Contains("settings.json, so the defaults apply: It is a named pipe"));
     }
 
+    /// <summary>Opening a named pipe to write waits for a reader; the old game waited there before any window opened.</summary>
+    [Theory]
+    [InlineData("pipe", "It is a named pipe")]
+    [InlineData("link to a pipe", "It is a named pipe")]
+    [InlineData("link to a device", "It is a device")]
+    [InlineData("full, beside an old log that is a pipe", "It is full")]
+    public void A_log_that_is_no_file_is_left_as_it_is_and_kept_on_the_terminal(string kind, string reason)
+    {
+        using var home = new TempFolder();
+        const string log = "Lumenfold/lumenfold.log", old = "Lumenfold/lumenfold.old.log";
+        _ = kind switch
+        {
+            "pipe" => home.Pipe(log),
+            "link to a pipe" => home.Pipe("elsewhere").Link(log, home["elsewhere"]),
+            "link to a device" => home.Link(log, "/dev/zero"),
+            _ => home.Sparse(log, 20 << 20).Pipe(old),
+        };
+        using var game = new GameProcess(environment: new() { ["XDG_DATA_HOME"] = home.Root });
+
+        game.WaitForLog("loading -> titlescreen");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.Contains(game.Output, line => line.Contains("The log is not kept in") && line.Contains(reason));
+        string pipe = kind switch { "pipe" => log, "link to a pipe" => "elsewhere", _ => old };
+        Assert.True(kind == "link to a device" || IsPipe(home[pipe]), $"{pipe} is no longer a pipe");
+        Assert.True(kind != "link to a pipe" || IsPipe(home[log]), "The link is gone");
+        Assert.True(kind != "link to a device" || File.ResolveLinkTarget(home[log], false)?.FullName == "/dev/zero");
+    }
+
+    [Fact]
+    public void A_save_in_a_folder_that_may_not_be_looked_into_is_unreadable_not_missing_and_is_left_where_it_is()
+    {
+        const string save = "{ \"name\": \"kept\" }";
+        using var game = new GameProcess(files: new() { ["savedata/data.json"] = save }, closed: ["savedata"]);
+
+        game.WaitForLog("loading -> titlescreen");
+        game.WaitUntil(() => game.Output.Any(line => line.Contains("json: It lies in a folder that may not be looked into")));
+
+        Assert.Equal(0, game.Terminate());
+        Assert.DoesNotContain(game.Output, line => line.Contains("Streaming asset not found") && line.Contains("data.json"));
+        string folder = Path.Combine(game.UserFolder, "savedata");
+        Tool.Run(new ProcessStartInfo("chmod", ["700", folder]));
+        Assert.Equal(["data.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(save, File.ReadAllText(Path.Combine(folder, "data.json")));
+    }
+
+    /// <summary>Whether a named pipe is there, as the shell's test tells, through a link too.</summary>
+    private static bool IsPipe(string path)
+    {
+        using var test = Process.Start("test", ["-p", path]);
+        test.WaitForExit();
+        return test.ExitCode == 0;
+    }
+
     [Fact]
     public async Task A_game_that_does_not_end_when_asked_is_ended_a_few_seconds_later()
     {

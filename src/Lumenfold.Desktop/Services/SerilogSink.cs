@@ -37,7 +37,7 @@ internal sealed class SerilogSink : ILogSink, IDisposable
         var culture = CultureInfo.InvariantCulture;
         var configuration = new LoggerConfiguration().WriteTo.Console(outputTemplate: Layout, formatProvider: culture);
         string file = folder.Resolve(FileName);
-        string? fault = Prepare(file, folder.Resolve(OldFileName));
+        string? fault = Prepare(folder, file, folder.Resolve(OldFileName));
         if (fault is null)
         {
             configuration.WriteTo.File(
@@ -89,13 +89,22 @@ internal sealed class SerilogSink : ILogSink, IDisposable
     }
 
     /// <returns>Why the file cannot be written; null when it can.</returns>
-    private static string? Prepare(string file, string old)
+    private static string? Prepare(UserFolder folder, string file, string old)
     {
         try
         {
+            // Opening a named pipe to write waits for a reader, for good if none comes, and before any window opens. What
+            // another program left in the log's place is not ours to remove: the log is kept on the terminal alone.
+            if (folder.NotAFile(file) is { } notAFile)
+                return notAFile;
+
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             if (new FileInfo(file) is { Exists: true, Length: > LargestToGoOn })
-                MoveAside(file, old);
+                MoveAside(folder, file, old);
+
+            // A file at its limit takes no more lines, and would leave the run without a log.
+            if (new FileInfo(file) is { Exists: true, Length: >= LargestFile })
+                return $"It is full, and could not be moved aside to {old}.";
 
             // Opened here once, so that a file that cannot be written is found out before the sink is made.
             using (new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete))
@@ -108,9 +117,17 @@ internal sealed class SerilogSink : ILogSink, IDisposable
     }
 
     // A copy of the game that is writing the file goes on writing it where it now is; where a file that is open cannot be
-    // moved, the lines are appended to the large file until it reaches its limit.
-    private static void MoveAside(string file, string old)
+    // moved, the lines are appended to the large file until it reaches its limit. Only the size is looked at: a sparse file
+    // of gigabytes is moved as fast as a small one.
+    private static void MoveAside(UserFolder folder, string file, string old)
     {
+        // The old log is replaced only when it is a file: a pipe or a device of that name is another program's.
+        if (folder.NotAFile(old) is { } notAFile)
+        {
+            Console.Error.WriteLine($"The log {file} is large, and is not moved aside to {old}: {notAFile}");
+            return;
+        }
+
         try
         {
             File.Move(file, old, overwrite: true);

@@ -12,6 +12,9 @@ internal enum FileKind
     Device,
     Socket,
 
+    /// <summary>The system will not say: a folder on the way may not be looked into.</summary>
+    Hidden,
+
     /// <summary>A symbolic link that leads, in the end, back to itself.</summary>
     Loop,
 }

@@ -49,6 +49,24 @@ public abstract partial class Folder
     /// <exception cref="IOException">The file is there, but cannot be read.</exception>
     public string? ReadText(string path, long maxBytes) => Read(path, maxBytes).TextOrNull();
 
+    /// <summary>
+    /// Why what is at a path is no file that can be opened without waiting: a folder, a named pipe, a device, a socket, a
+    /// link to one of them, or a link that loops. Null when it is a file, or when nothing is there and a write would make
+    /// it, through a link too. Nothing is opened to find out.
+    /// </summary>
+    public string? NotAFile(string path) => KindBeforeOpening(Resolve(path)) switch
+    {
+        FileKind.File or FileKind.Missing or FileKind.Unknown => null,
+        FileKind.Folder => "It is a folder, not a file.",
+        var kind => Describe(kind),
+    };
+
+    /// <summary>
+    /// Whether a read of the path can find anything there: something that is no folder, or what the system will not say
+    /// anything about, since a folder on the way may not be looked into. A link to nothing holds nothing.
+    /// </summary>
+    public bool MayHold(string path) => KindBeforeOpening(Resolve(path)) is not (FileKind.Missing or FileKind.Folder);
+
     /// <summary>What a path finally names, through any links, without opening it.</summary>
     private protected static FileKind KindBeforeOpening(string file)
     {
@@ -76,6 +94,7 @@ public abstract partial class Folder
         FileKind.Device => "It is a device, not a file.",
         FileKind.Socket => "It is a socket, not a file.",
         FileKind.Loop => "It is a symbolic link that leads back to itself.",
+        FileKind.Hidden => "It lies in a folder that may not be looked into.",
         _ => "It is not a file.",
     };
 

@@ -22,6 +22,7 @@ internal static class UnixFiles
 
     private const int NoSuchFile = 2;
     private const int Interrupted = 4;
+    private const int NotAllowed = 13;
     private const int NotAFolder = 20;
 
     public static bool Apply => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
@@ -39,6 +40,7 @@ internal static class UnixFiles
         { } mode => KindOf(mode),
         _ when error is NoSuchFile or NotAFolder => FileKind.Missing,
         _ when error == LinkLoops => FileKind.Loop,
+        _ when error == NotAllowed => FileKind.Hidden,
         _ => FileKind.Unknown,
     };
 

@@ -7,6 +7,12 @@ public sealed class CalibrationBehaviour : Component
     private const string AudioPreference = "CalibrationAudioLatency";
     private const string VideoPreference = "CalibrationVideoLatency";
 
+    /// <summary>
+    /// More than any calibration measures: a press is taken for the beat nearest to it, and no calibration is left running
+    /// for an hour. A value beyond it comes from a hand or another program, and would be shown as a number of many digits.
+    /// </summary>
+    private const float LargestLatency = 60 * 60;
+
     /// <summary>How many beats and presses a calibration needs.</summary>
     public int sampleSize = 20;
 
@@ -38,14 +44,14 @@ public sealed class CalibrationBehaviour : Component
     /// <summary>In seconds; negative for a player who presses early.</summary>
     public float AudioLatency
     {
-        get => Host.Preferences.GetFloat(AudioPreference);
+        get => PossibleLatency(AudioPreference);
         set => Host.Preferences.SetFloat(AudioPreference, value);
     }
 
     /// <inheritdoc cref="AudioLatency"/>
     public float VideoLatency
     {
-        get => Host.Preferences.GetFloat(VideoPreference);
+        get => PossibleLatency(VideoPreference);
         set => Host.Preferences.SetFloat(VideoPreference, value);
     }
 
@@ -90,6 +96,18 @@ public sealed class CalibrationBehaviour : Component
     }
 
     protected override void OnEnable() => Listen(AudioManager.OnBeat, HandleBeat);
+
+    /// <summary>The latency stored under a key; one that no calibration can measure is dropped, with a warning, once.</summary>
+    private static float PossibleLatency(string key)
+    {
+        float latency = Host.Preferences.GetFloat(key);
+        if (Math.Abs(latency) <= LargestLatency)
+            return latency;
+
+        Log.Warning("The preferences give {0} as {1} seconds, which no calibration measures; it is read as none", key, latency);
+        Host.Preferences.Remove(key);
+        return 0;
+    }
 
     protected override void OnFrame()
     {

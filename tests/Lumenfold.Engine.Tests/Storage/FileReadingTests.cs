@@ -83,6 +83,20 @@ public sealed class FileReadingTests : IDisposable
         Assert.Contains("named pipe", ReadSoon("pipe").Unreadable);
     }
 
+    [Fact]
+    public void A_listing_passes_over_links_to_folders_above_or_elsewhere_and_keeps_links_to_files()
+    {
+        using var elsewhere = new TempFolder();
+        elsewhere.Write("theirs.json", "{}");
+        folder.Write("levels/mine.json", "{}").Write("levels/deeper/more.json", "{}").Write("levels/.hidden.json", "{}")
+            .Link("levels/up", "..").Link("levels/root", "/").Link("levels/away", elsewhere.Root)
+            .Link("levels/linked.json", elsewhere["theirs.json"]);
+
+        Assert.Equal(
+            ["levels/deeper/more.json", "levels/linked.json", "levels/mine.json"],
+            Soon(() => user.List("levels", "*.json")));
+    }
+
     private void Make(string made)
     {
         switch (made)

@@ -130,6 +130,41 @@ public sealed class EditorMenuTests
     }
 
     [Fact]
+    public void Files_of_one_name_in_different_folders_are_each_listed_and_kept()
+    {
+        using var game = Editing();
+        game.SaveAs("Mine");
+        string saved = Path.GetFileName(Directory.GetFiles(game.Folder["Creations/Levels"]).Single());
+        string level = File.ReadAllText(game.Folder["Creations/Levels/" + saved]);
+        foreach (string folder in new[] { "a", "z" })
+            game.Folder.Write($"Creations/Levels/{folder}/{saved}", level.Replace("\"Mine\"", $"\"Twin {folder}\""));
+
+        // The file that the editor saves to is the level; the others cannot take its place.
+        Assert.Equal(["Mine", $"Name taken: a/{saved}", $"Name taken: z/{saved}"], LoadListRows());
+        game.Choose($"Name taken: z/{saved}");
+        game.RunUntil(() => game.VisibleTexts.Contains(
+            "Another level file has this file's name. Rename one of them to open both."));
+        game.Back();
+        game.Back();
+        Assert.Equal([typeof(LevelEditorUI)], game.OpenMenus);
+
+        // Without a level in the file that the editor saves to, the first of the others is the level.
+        game.Folder.Write("Creations/Levels/" + saved, "{");
+        Assert.Equal(["Twin a", $"Damaged: {saved}", $"Name taken: z/{saved}"], LoadListRows());
+        game.Log.Tolerate("Could not read Creations/Levels/");
+        Assert.Equal("{", File.ReadAllText(game.Folder["Creations/Levels/" + saved]));
+        Assert.All(new[] { "a", "z" }, folder => Assert.Contains(
+            $"Twin {folder}", File.ReadAllText(game.Folder[$"Creations/Levels/{folder}/{saved}"])));
+
+        IEnumerable<string> LoadListRows()
+        {
+            game.ChooseInEditorMenu("Load");
+            return LevelEditorLevelSelectMenu.Instance!.Object.GetAllInChildren<LevelEditorLoadLevelButton>()
+                .Select(row => row.Object.GetInChildren<Label>()!.Text);
+        }
+    }
+
+    [Fact]
     public void The_level_list_opens_at_once_past_a_pipe_and_keeps_the_level_being_edited()
     {
         using var game = Editing();

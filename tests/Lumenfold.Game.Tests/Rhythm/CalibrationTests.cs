@@ -34,6 +34,18 @@ public sealed class CalibrationTests : IDisposable
         Assert.Equal(video, Host.Preferences.GetFloat("CalibrationVideoLatency"), 0.001);
     }
 
+    [Fact]
+    public void A_latency_that_no_calibration_measures_is_read_as_none_with_one_warning()
+    {
+        Host.Preferences.SetFloat("CalibrationAudioLatency", 3e38f);
+        Host.Preferences.SetFloat("CalibrationVideoLatency", -0.2f);
+
+        Assert.Equal((0f, 0f), (calibration.AudioLatency, calibration.AudioLatency));
+        Assert.Equal(-0.2f, calibration.VideoLatency);
+        Assert.Equal(1, game.Log.Count("CalibrationAudioLatency as"));
+        Assert.False(Host.Preferences.Has("CalibrationAudioLatency"));
+    }
+
     [Theory]
     [InlineData(false, false, 0)]
     [InlineData(true, false, 0)]

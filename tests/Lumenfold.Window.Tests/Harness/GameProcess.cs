@@ -14,14 +14,26 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="files">Texts to put into the user folder first, by path.</param>
     /// <param name="environment">Variables to set, or with null to remove.</param>
+    /// <param name="closed">
+    /// Paths in the user folder that the game may not open nor look into. The superuser may, so where the tests run as that,
+    /// the game runs as an account that owns nothing.
+    /// </param>
     public GameProcess(
         Dictionary<string, string>? files = null,
         Dictionary<string, string?>? environment = null,
-        VirtualScreen? screen = null)
+        VirtualScreen? screen = null,
+        string[]? closed = null)
     {
         Screen = screen ?? new VirtualScreen();
         foreach (var (path, text) in files ?? [])
             home.Write(Path.Combine("Lumenfold", path), text);
+
+        bool asNobody = closed is not null && Environment.UserName == "root";
+        if (asNobody)
+            Tool.Run(new ProcessStartInfo("chown", ["-R", "65534:65534", home.Root]));
+
+        foreach (string path in closed ?? [])
+            Tool.Run(new ProcessStartInfo("chmod", ["000", home[Path.Combine("Lumenfold", path)]]));
 
         var command = new ProcessStartInfo(Executable)
         {
@@ -39,6 +51,13 @@ public sealed class GameProcess : IDisposable
         };
         if (IsWindowsBuild)
             RunUnderWine(command);
+
+        if (asNobody)
+        {
+            foreach (string argument in (string[])["--reuid", "65534", "--regid", "65534", "--clear-groups", command.FileName])
+                command.ArgumentList.Add(argument);
+            command.FileName = "setpriv";
+        }
 
         foreach (var (name, value) in environment ?? [])
             command.Environment[name] = value;

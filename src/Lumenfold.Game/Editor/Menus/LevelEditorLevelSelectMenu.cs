@@ -15,10 +15,9 @@ public sealed class LevelEditorLevelSelectMenu : LevelEditorListMenu<LevelEditor
     protected override void BuildList()
     {
         // A file that was read before and is damaged now shows as it is now: what it held then is no longer in the folder.
-        var damaged = LevelDataHandler.DamagedUserLevels;
-        var replaced = damaged.Where(file => !file.NameTaken).Select(file => Path.GetFileNameWithoutExtension(file.File));
+        var (damaged, gone) = (LevelDataHandler.DamagedUserLevels, LevelDataHandler.GoneUserLevelIds);
         var levels = LevelDataHandler.GetLevelDataByType(LevelData.LevelType.UserGenerated)
-            .FindAll(level => !replaced.Contains(level.id));
+            .FindAll(level => !gone.Contains(level.id));
         emptyNote.SetActive(levels.Count == 0 && damaged.Count == 0);
         foreach (var level in levels)
         {

@@ -43,6 +43,16 @@ public static partial class LevelDataHandler
         }
     }
 
+    /// <summary>The ids of user levels that are catalogued, but whose files the last reading found damaged.</summary>
+    public static IReadOnlySet<string> GoneUserLevelIds
+    {
+        get
+        {
+            lock (m_levelDataDict)
+                return catalogue.Value.GoneUserLevelIds;
+        }
+    }
+
     /// <summary>Catalogues the level files at any depth under a folder. A malformed one is logged and skipped.</summary>
     /// <returns>Every record read, those whose id was taken included.</returns>
     public static LevelData[] LoadAllLevelData(string? path = LevelDataFolderPath, bool userGenerated = false) =>
@@ -59,10 +69,14 @@ public static partial class LevelDataHandler
 
         const string pattern = "*." + LevelData.FileExtension;
         string[] files = [.. Host.Package.List(path, pattern).Union(userGenerated ? Host.UserFolder.List(path, pattern) : [])];
+        if (userGenerated)
+            files = [.. files.OrderBy(file => IsInSubFolder(file, path))];
+
         List<DamagedLevelFile> damaged = [];
+        HashSet<string> userIds = [];
         if (files.Length == 0)
         {
-            FoundDamaged(userGenerated, damaged);
+            FoundDamaged(userGenerated, damaged, userIds);
             AllDataLoaded = true;
             return [];
         }
@@ -88,6 +102,16 @@ public static partial class LevelDataHandler
                 LevelDataCheck.CheckAhead(level, blockTypes);
 
             levels.Add(level);
+
+            // A level's id is its file's name, so two files of one name in different folders would replace each other in
+            // the catalogue, and one vanish without a word. The first listed is the level; the other is shown as such.
+            if (userGenerated && !userIds.Add(level.id))
+            {
+                Log.Warning("{0} is not listed: another level file has the name {1}. Renamed, it would be", file, level.id);
+                damaged.Add(new DamagedLevelFile(file, NameTaken: true, TakenByUserFile: true));
+                continue;
+            }
+
             if (!Enter(level, builtIn: !userGenerated) && userGenerated)
             {
                 // The level that came with the game keeps its id. The file is the player's, and stays as it is.
@@ -96,7 +120,7 @@ public static partial class LevelDataHandler
             }
         }
 
-        FoundDamaged(userGenerated, damaged);
+        FoundDamaged(userGenerated, damaged, userIds);
         OnAllLevelDataLoaded.Raise();
         AllDataLoaded = true;
         Log.Info("Finished loading files at path: {0}", path);
@@ -125,12 +149,18 @@ public static partial class LevelDataHandler
         if (LevelData.Load(file) is { } level)
             return level;
 
-        if (!Host.UserFolder.Exists(file) || Host.Package.ReadText(file) is not { } packaged)
+        if (!Host.UserFolder.MayHold(file) || Host.Package.ReadText(file) is not { } packaged)
             return null;
 
         Log.Warning("Reading the packaged {0} in place of the user's copy", file);
         return RecordJson.Read<LevelData>(packaged);
     }
+
+    /// <summary>
+    /// Whether a user level lies deeper than the folder itself. Those directly in it come first, since that is where the
+    /// editor saves a level, so that the level being edited is the one that its name lists.
+    /// </summary>
+    private static bool IsInSubFolder(string file, string folder) => file[(folder.Length + 1)..].Contains('/');
 
     private static bool WasRead(string file)
     {
@@ -144,13 +174,17 @@ public static partial class LevelDataHandler
             catalogue.Value.ReadBuiltInFiles.Add(file);
     }
 
-    private static void FoundDamaged(bool userGenerated, List<DamagedLevelFile> damaged)
+    /// <param name="read">The ids of the user levels that this reading read.</param>
+    private static void FoundDamaged(bool userGenerated, List<DamagedLevelFile> damaged, HashSet<string> read)
     {
         if (!userGenerated)
             return;
 
+        // A damaged file whose level was read before, and that no other file of its name holds now, leaves a record in the
+        // catalogue of what is no longer in the folder.
+        var gone = damaged.Where(file => !file.NameTaken).Select(file => Path.GetFileNameWithoutExtension(file.File));
         lock (m_levelDataDict)
-            catalogue.Value.DamagedUserLevels = damaged;
+            (catalogue.Value.DamagedUserLevels, catalogue.Value.GoneUserLevelIds) = (damaged, gone.Except(read).ToHashSet());
     }
 
     /// <summary>Reads a user level. A file that is none, for whatever reason, is logged and gives null.</summary>

@@ -108,6 +108,8 @@ public static partial class LevelDataHandler
 
         public IReadOnlyList<DamagedLevelFile> DamagedUserLevels { get; set; } = [];
 
+        public IReadOnlySet<string> GoneUserLevelIds { get; set; } = new HashSet<string>();
+
         /// <summary>The built-in files that a reading has read, whether or not their records were catalogued.</summary>
         public HashSet<string> ReadBuiltInFiles { get; } = [];
     }
