@@ -23,13 +23,14 @@ internal sealed class LargeLevelBenchmark : IBenchmark
 
         var large = Visit(published, new() { [LargeLevelFile.PathInUserFolder] = text });
         var plain = Visit(published, []);
-        string name = $"Published build: a new game on {large.Blocks:N0} blocks, to the level standing";
+        string name = $"Published build: a new game on {large.Blocks:N0} blocks, to the level standing in view";
         yield return Figure.AtMost(name, 10, large.Seconds, "s");
         yield return Figure.Note("  of which it was being built", large.Built, "s");
+        yield return Figure.Note("  to its last block out of sight landing, played meanwhile", large.AllLanded, "s");
         yield return Figure.Note($"  the same on the campaign's {plain.Blocks:N0}", plain.Seconds, "s");
-        yield return Figure.AtLeast("  frames of the load that show its progress", 95, large.ProgressShown, "%");
-        yield return Figure.AtMost("  game code in the longest frame of the load", 16.7, large.LongestGame, "ms");
-        yield return Figure.Note("    that frame's place in the load (1 is New Game's own)", large.LongestNumber, "");
+        yield return Figure.AtLeast($"  frames of the load past its first {LevelBuildProgress.ShownAfter} s that show its progress", 95, large.ProgressShown, "%");
+        yield return Figure.AtMost("  game code in the longest frame of the load and its landing", 16.7, large.LongestGame, "ms");
+        yield return Figure.Note("    that frame's place (1 is New Game's own)", large.LongestNumber, "");
         yield return Figure.Note("  the longest frame with its drawing", large.LongestWhole, "ms");
         yield return Figure.AtMost(
             "  resident memory for each further block, as a playing game holds it",

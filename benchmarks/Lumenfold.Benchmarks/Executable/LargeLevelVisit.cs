@@ -3,6 +3,7 @@ namespace Lumenfold.Benchmarks;
 /// <summary>What a <see cref="LargeLevelVisitor"/> told of one new game. Times are in seconds or milliseconds, sizes in megabytes.</summary>
 internal sealed record LargeLevelVisit(
     double Seconds,
+    double AllLanded,
     double Built,
     double LongestGame,
     int LongestNumber,
@@ -15,6 +16,7 @@ internal sealed record LargeLevelVisit(
 {
     public static LargeLevelVisit Read(WatchedGame game) => new(
         game.Read(Reading.LargeLevelSeconds),
+        game.Read(Reading.LargeLevelAllLanded),
         game.Read(Reading.LargeLevelBuilt),
         game.Read(Reading.LargeLevelLongestGameFrame),
         (int)game.Read(Reading.LargeLevelLongestGameFrameNumber),

@@ -12,15 +12,23 @@ internal sealed class LargeLevelVisitor : Component
     private const double Megabyte = 1 << 20;
 
     private bool timing;
+    private bool standing;
+    private readonly Stopwatch load = new();
     private TimeSpan pausedSoFar;
     private (double Game, double Whole) longest;
     private int longestGameFrameNumber;
+    private int frameNumber;
     private (int All, int WithProgress) frames;
 
     private static GameManager Game => GameManager.Instance;
 
     private static bool Stands(string levelId) => Game is { IsLoadingLevel: false, ActiveLevelObjectHandler.IsAssembled: true }
         && Game.CurrentLevelId == levelId;
+
+    // What the player sees: the level has dropped into place where a camera looks, and play goes on while its blocks out of
+    // sight land. The notice of the build stays up until then.
+    private static bool StandsInSight(string levelId) =>
+        Game is { IsLoadingLevel: false, ActiveLevelObjectHandler.StandsInSight: true } && Game.CurrentLevelId == levelId;
 
     protected override void OnFirstFrame() => StartRoutine(Visit());
 
@@ -33,11 +41,14 @@ internal sealed class LargeLevelVisitor : Component
             return;
 
         // This hook sees the cost of the frame before its own: the frame that New Game is pressed in is number 1.
+        frameNumber++;
         if (cost > longest.Game)
-            longestGameFrameNumber = frames.All + 1;
+            longestGameFrameNumber = frameNumber;
 
         longest = (Math.Max(longest.Game, cost), Math.Max(longest.Whole, Time.UnscaledDelta));
-        frames = (frames.All + 1, frames.WithProgress + (LevelBuildProgress.IsOnScreen ? 1 : 0));
+        // A wait shorter than that is not worth a word, so the notice cannot be in its first frames.
+        if (!standing && load.Elapsed.TotalSeconds >= LevelBuildProgress.ShownAfter)
+            frames = (frames.All + 1, frames.WithProgress + (LevelBuildProgress.IsOnScreen ? 1 : 0));
     }
 
     private static void Tell(Reading reading, double value) =>
@@ -56,10 +67,11 @@ internal sealed class LargeLevelVisitor : Component
         yield return Wait.NextFrame;
         string first = Game.CampaignLevelConnectionSheet.NewLevelId;
         var watch = Stopwatch.StartNew();
+        load.Start();
         timing = true;
         MainMenu.Instance!.OnNewGamePressed();
         double built = 0;
-        while (!Stands(first))
+        while (!StandsInSight(first))
         {
             if (built == 0 && Game.IsLevelBuilt(first))
                 built = watch.Elapsed.TotalSeconds;
@@ -67,8 +79,15 @@ internal sealed class LargeLevelVisitor : Component
             yield return Wait.NextFrame;
         }
 
+        // The frames after it are played: their cost still counts, their notice no longer.
+        standing = true;
+        double inSight = watch.Elapsed.TotalSeconds;
+        while (!Stands(first))
+            yield return Wait.NextFrame;
+
         timing = false;
-        Tell(Reading.LargeLevelSeconds, watch.Elapsed.TotalSeconds);
+        Tell(Reading.LargeLevelSeconds, inSight);
+        Tell(Reading.LargeLevelAllLanded, watch.Elapsed.TotalSeconds);
         Tell(Reading.LargeLevelBuilt, built);
         Tell(Reading.LargeLevelLongestGameFrame, longest.Game * 1000);
         Tell(Reading.LargeLevelLongestGameFrameNumber, longestGameFrameNumber);

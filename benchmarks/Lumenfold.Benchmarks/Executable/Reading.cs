@@ -14,6 +14,7 @@ internal enum Reading
     KeptResidentGrowth,
     PeakResident,
     LargeLevelSeconds,
+    LargeLevelAllLanded,
     LargeLevelBuilt,
     LargeLevelLongestGameFrame,
     LargeLevelLongestGameFrameNumber,

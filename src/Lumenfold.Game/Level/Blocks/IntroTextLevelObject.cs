@@ -14,8 +14,12 @@ public sealed class IntroTextLevelObject : Component, ISerializableLevelObject
     public LocalizedText text = null!;
     public bool loop;
 
+    // The texts switched on, so that a copy finds its twins without walking the tree of a level of many thousand blocks. A
+    // pooled text says other words in the next level, so its twins are never kept.
+    private static readonly PerRun<List<IntroTextLevelObject>> spoken = new(() => []);
+
     private int i;
-    private IntroTextLevelObject[]? twins;
+    private bool hasTwin;
     private CanvasGroup? group;
 
     public string GetData() => (loop ? "loop;" : "noloop;") + string.Join(';', localizationIds);
@@ -29,32 +33,48 @@ public sealed class IntroTextLevelObject : Component, ISerializableLevelObject
 
     protected override void OnEnable()
     {
+        spoken.Value.Add(this);
         Listen(AudioManager.OnBeat, _ => Show(i + 1 < localizationIds.Length ? i + 1 : loop ? 0 : i));
         Show(0);
     }
 
+    protected override void OnDisable()
+    {
+        spoken.Value.Remove(this);
+        hasTwin = false;
+    }
+
     protected override void OnFrame()
     {
-        // The level stands whole, its texts given their words, by the first frame that it plays, so the copies are found once.
-        twins ??= [.. Host.Scenes.FindAll<IntroTextLevelObject>().Where(other => other != this && other.Says(localizationIds))];
-        if (twins.Length == 0 || Group is not { } shown)
+        bool yields = YieldsToTwin(out bool twinned);
+        hasTwin = twinned;
+        if (!twinned || Group is not { } shown)
             return;
 
-        float wanted = text.Key.Length > 0 && !YieldsToTwin() ? 1 : 0;
+        float wanted = text.Key.Length > 0 && !yields ? 1 : 0;
         shown.Alpha = MoveTowards(shown.Alpha, wanted, Time.UnscaledDelta / YieldSeconds);
     }
 
     private CanvasGroup? Group => group ??= text.Object.GetInParents<CanvasGroup>();
 
-    private bool Says(string[] ids) => ids.Length > 0 && ids.SequenceEqual(localizationIds);
+    private bool Says(string[] ids) => ids.Length > 0 && ids.AsSpan().SequenceEqual(localizationIds);
 
     /// <summary>Whether a twin hangs from a point nearer the picture's middle than this one's.</summary>
-    private bool YieldsToTwin()
+    /// <param name="twinned">Whether the words are said anywhere else at all.</param>
+    private bool YieldsToTwin(out bool twinned)
     {
-        float own = FromMiddle(this);
-        foreach (var twin in twins!)
+        twinned = false;
+        float own = float.NaN;
+        foreach (var twin in spoken.Value)
         {
-            if (twin.IsActiveAndEnabled && FromMiddle(twin) < own)
+            if (twin == this || !twin.Says(localizationIds))
+                continue;
+
+            twinned = true;
+            if (float.IsNaN(own))
+                own = FromMiddle(this);
+
+            if (FromMiddle(twin) < own)
                 return true;
         }
 
@@ -78,7 +98,7 @@ public sealed class IntroTextLevelObject : Component, ISerializableLevelObject
     {
         i = index;
         text.Key = localizationIds.ElementAtOrDefault(i) ?? "";
-        if (twins is not { Length: > 0 } && Group is { } shown)
+        if (!hasTwin && Group is { } shown)
             shown.Alpha = text.Key.Length > 0 ? 1 : 0;
     }
 }
